@@ -1,0 +1,60 @@
+namespace Rollgate.Engine.Platform;
+
+public enum LogKind { Info, Warning, Error }
+
+public readonly record struct LogEntry(LogKind Kind, string Message, Exception? Exception, int Frame);
+
+/// <summary>Receives every line of the log as it is written.</summary>
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}
+
+/// <summary>The engine's log: information, warning and error channels, handed to every sink in order.</summary>
+public sealed class Log
+{
+    private readonly List<ILogSink> sinks = [];
+    private Func<int> frame = static () => 0;
+
+    public int ErrorCount { get; private set; }
+
+    public int WarningCount { get; private set; }
+
+    public void AddSink(ILogSink sink) => sinks.Add(sink);
+
+    public void RemoveSink(ILogSink sink) => sinks.Remove(sink);
+
+    internal void UseFrameCounter(Func<int> counter) => frame = counter;
+
+    public void Info(string message) => Write(LogKind.Info, message, null);
+
+    public void Warning(string message) => Write(LogKind.Warning, message, null);
+
+    public void Error(string message, Exception? exception = null) => Write(LogKind.Error, message, exception);
+
+    public void Write(LogKind kind, string message, Exception? exception)
+    {
+        if (kind == LogKind.Error) ErrorCount++;
+        else if (kind == LogKind.Warning) WarningCount++;
+        var entry = new LogEntry(kind, message ?? "", exception, frame());
+        foreach (var sink in sinks)
+        {
+            try { sink.Write(entry); }
+            catch (IOException) { }
+        }
+    }
+}
+
+/// <summary>Keeps the lines in memory, for tests and for the game's own checks.</summary>
+public sealed class MemoryLogSink : ILogSink
+{
+    private readonly List<LogEntry> entries = [];
+
+    public IReadOnlyList<LogEntry> Entries => entries;
+
+    public void Write(in LogEntry entry) => entries.Add(entry);
+
+    public IEnumerable<string> Lines(LogKind kind) => entries.Where(e => e.Kind == kind).Select(e => e.Message);
+
+    public void Clear() => entries.Clear();
+}

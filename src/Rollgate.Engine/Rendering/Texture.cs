@@ -1,0 +1,59 @@
+using Rollgate.Engine.Maths;
+
+namespace Rollgate.Engine.Rendering;
+
+/// <summary>
+/// Pixels in memory, RGBA with premultiplied alpha, first row at the top. The renderer uploads a texture
+/// when it first meets it and again whenever <see cref="Version"/> moves on.
+/// </summary>
+public sealed class Texture
+{
+    private static int nextId;
+
+    public Texture(int width, int height, byte[]? pixels = null, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs pixels.");
+        Width = width;
+        Height = height;
+        Pixels = pixels ?? new byte[width * height * 4];
+        if (Pixels.Length != width * height * 4) throw new ArgumentException("Pixel data does not fit the size.");
+        Name = name;
+        Id = Interlocked.Increment(ref nextId);
+    }
+
+    public int Id { get; }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public byte[] Pixels { get; }
+
+    public int Version { get; private set; }
+
+    /// <summary>Smooth sampling between pixels; off for pixel-exact glyphs at their own size.</summary>
+    public bool Filtered { get; init; } = true;
+
+    /// <summary>Whether the renderer should build smaller copies for minified drawing.</summary>
+    public bool Mipmapped { get; init; }
+
+    /// <summary>Call after changing <see cref="Pixels"/>.</summary>
+    public void MarkChanged() => Version++;
+
+    /// <summary>A one-pixel texture of a colour, for flat fills.</summary>
+    public static Texture Solid(Color color)
+    {
+        var a = Math.Clamp(color.A, 0, 1);
+        var px = new[]
+        {
+            (byte)(Math.Clamp(color.R, 0, 1) * a * 255 + 0.5f), (byte)(Math.Clamp(color.G, 0, 1) * a * 255 + 0.5f),
+            (byte)(Math.Clamp(color.B, 0, 1) * a * 255 + 0.5f), (byte)(a * 255 + 0.5f),
+        };
+        return new Texture(1, 1, px, "solid " + color.ToHex());
+    }
+
+    /// <summary>Opaque white: multiplied by a colour it draws that colour.</summary>
+    public static Texture White { get; } = Solid(Color.White);
+}

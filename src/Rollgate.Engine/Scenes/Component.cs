@@ -1,0 +1,140 @@
+using Rollgate.Engine.Timing;
+
+namespace Rollgate.Engine.Scenes;
+
+/// <summary>
+/// Behaviour attached to a scene object. The engine calls the overrides in this order over a component's life:
+/// <see cref="OnCreated"/> once, the first time its object is active in the hierarchy;
+/// <see cref="OnActivated"/> each time it becomes active and enabled;
+/// <see cref="OnFirstFrame"/> once, at the start of the first frame in which it is active;
+/// then every frame <see cref="OnEveryFrame"/>, each fixed step <see cref="OnPhysicsStep"/>,
+/// and after routines and tweens <see cref="OnLateFrame"/>;
+/// <see cref="OnDeactivated"/> when it stops being active or enabled, and <see cref="OnEndOfLife"/> once, when it is destroyed.
+/// Within one activation every component of the tree gets <see cref="OnCreated"/> before any gets <see cref="OnActivated"/>.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+    internal bool created;
+    internal bool active;
+    internal bool firstFrameDone;
+    internal bool destroyed;
+    internal bool destroyRequested;
+    internal int updateSlot = -1;
+
+    /// <summary>The object that carries this component. Set when the component is added.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public App App => SceneObject.App;
+
+    public Clock Time => SceneObject.App.Time;
+
+    /// <summary>Whether the engine still runs this component: false once it has been destroyed.</summary>
+    public bool IsAlive => !destroyed;
+
+    /// <summary>True while the component is enabled and its object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => active;
+
+    /// <summary>A disabled component keeps its state but gets no frame callbacks.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (destroyed) return;
+            if (value) SceneObject.App.Lifecycle.ActivateOne(this);
+            else SceneObject.App.Lifecycle.DeactivateOne(this);
+        }
+    }
+
+    public string Tag => SceneObject.Tag;
+
+    public string Name => SceneObject.Name;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>Starts a routine hosted by this component. Its first step runs before this returns;
+    /// it ends without notice when the component is deactivated or destroyed.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => SceneObject.App.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => SceneObject.App.Routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of scaled game time,
+    /// unless this component is destroyed first or the call is cancelled.</summary>
+    public DelayedCall Invoke(Action action, float delay) => SceneObject.App.Delays.Schedule(this, action, delay, false);
+
+    /// <summary>Cancels every pending delayed call of this component that calls <paramref name="action"/>,
+    /// or all of them when it is null.</summary>
+    public void CancelInvoke(Action? action = null) => SceneObject.App.Delays.Cancel(this, action);
+
+    public bool IsInvoking(Action action) => SceneObject.App.Delays.IsPending(this, action);
+
+    /// <summary>Destroys this component at the end of the frame.</summary>
+    public void Destroy() => SceneObject.App.Lifecycle.RequestDestroy(this);
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnActivated() { }
+    protected internal virtual void OnFirstFrame() { }
+    protected internal virtual void OnEveryFrame() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnLateFrame() { }
+    protected internal virtual void OnDeactivated() { }
+    protected internal virtual void OnEndOfLife() { }
+
+    /// <summary>The application was paused (minimised, sent to the background) or resumed.</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Whether this type overrides <see cref="OnEveryFrame"/>, <see cref="OnPhysicsStep"/> or
+    /// <see cref="OnLateFrame"/>; decided once per type so that idle components cost nothing per frame.</summary>
+    internal FrameCallbacks Callbacks => FrameCallbackCache.For(GetType());
+}
+
+[Flags]
+internal enum FrameCallbacks
+{
+    None = 0,
+    Every = 1,
+    Physics = 2,
+    Late = 4,
+    FirstFrame = 8,
+}
+
+internal static class FrameCallbackCache
+{
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FrameCallbacks> Known = new();
+
+    public static FrameCallbacks For(Type type) => Known.GetOrAdd(type, Inspect);
+
+    private static FrameCallbacks Inspect(Type type)
+    {
+        var result = FrameCallbacks.None;
+        if (Overrides(type, nameof(Component.OnEveryFrame))) result |= FrameCallbacks.Every;
+        if (Overrides(type, nameof(Component.OnPhysicsStep))) result |= FrameCallbacks.Physics;
+        if (Overrides(type, nameof(Component.OnLateFrame))) result |= FrameCallbacks.Late;
+        if (Overrides(type, nameof(Component.OnFirstFrame))) result |= FrameCallbacks.FirstFrame;
+        return result;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name,
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
+            System.Reflection.BindingFlags.Public);
+        return method is not null && method.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Rollgate.Engine.Scenes;
+
+/// <summary>
+/// The build list and the loaded scenes. Loads are carried out at the end of the frame in which they are
+/// asked for; a single load replaces every loaded scene but the objects kept across loads.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly App app;
+    private readonly List<SceneDefinition> buildList = [];
+    private readonly List<Scene> loaded = [];
+    private readonly List<(SceneDefinition Definition, bool Additive)> pending = [];
+    private readonly List<Scene> unloadPending = [];
+
+    internal SceneManager(App app)
+    {
+        this.app = app;
+        Kept = new Scene("KeptAcrossLoads", -1);
+        ActiveScene = new Scene("Untitled", -1);
+        loaded.Add(ActiveScene);
+        loaded.Add(Kept);
+    }
+
+    /// <summary>The scene that holds the objects kept across loads.</summary>
+    public Scene Kept { get; }
+
+    /// <summary>The scene that new root objects go to.</summary>
+    public Scene ActiveScene { get; private set; }
+
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    public IReadOnlyList<SceneDefinition> BuildList => buildList;
+
+    public int SceneCountInBuild => buildList.Count;
+
+    /// <summary>Fired after a scene has been built, with the scene.</summary>
+    public event Action<Scene>? Loaded;
+
+    public void Register(SceneDefinition definition)
+    {
+        if (buildList.Any(d => d.Name == definition.Name))
+            throw new ArgumentException($"A scene named '{definition.Name}' is already in the build list.");
+        buildList.Add(definition);
+    }
+
+    public bool IsLoadPending => pending.Count > 0;
+
+    /// <summary>Asks for the scene of that name, replacing the loaded scenes at the end of the frame.</summary>
+    public void Load(string name) => Queue(Find(name), additive: false);
+
+    public void Load(int buildIndex) => Queue(At(buildIndex), additive: false);
+
+    /// <summary>Asks for the scene beside the ones already loaded.</summary>
+    public void LoadAdditive(string name) => Queue(Find(name), additive: true);
+
+    public void Unload(Scene scene)
+    {
+        if (scene != Kept && !unloadPending.Contains(scene)) unloadPending.Add(scene);
+    }
+
+    public Scene? GetSceneByName(string name) => loaded.FirstOrDefault(s => s.Name == name);
+
+    public int IndexOf(string name) => buildList.FindIndex(d => d.Name == name);
+
+    /// <summary>The first active component of type <typeparamref name="T"/> in the loaded scenes, or null.</summary>
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var scene in loaded)
+            foreach (var root in scene.Roots)
+                if (root.ActiveInHierarchy && root.GetComponentInChildren<T>() is { } found)
+                    return found;
+        return null;
+    }
+
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        foreach (var scene in loaded)
+            foreach (var root in scene.Roots)
+                root.GetComponentsInChildren(result, includeInactive);
+        return result;
+    }
+
+    internal void MoveToKept(SceneObject o)
+    {
+        if (o.Scene == Kept) return;
+        o.Scene?.RemoveRoot(o);
+        Kept.AddRoot(o);
+    }
+
+    internal void RunPending()
+    {
+        for (var round = 0; round < 8 && (pending.Count > 0 || unloadPending.Count > 0); round++)
+        {
+            foreach (var scene in unloadPending.ToArray()) UnloadNow(scene);
+            unloadPending.Clear();
+            if (pending.Count == 0) break;
+            var (definition, additive) = pending[0];
+            pending.RemoveAt(0);
+            if (!additive)
+            {
+                pending.Clear();
+                foreach (var scene in loaded.Where(s => s != Kept).ToArray()) UnloadNow(scene);
+            }
+            var index = buildList.IndexOf(definition);
+            var next = new Scene(definition.Name, index);
+            loaded.Insert(loaded.Count - 1, next);
+            if (!additive) ActiveScene = next;
+            var previous = ActiveScene;
+            ActiveScene = next;
+            try { definition.Build(new SceneBuilder(app, next)); }
+            catch (Exception e) { app.Log.Error($"Scene '{definition.Name}' failed to build: {e.Message}", e); }
+            if (additive) ActiveScene = previous;
+            Loaded?.Invoke(next);
+        }
+    }
+
+    internal void UnloadAll()
+    {
+        foreach (var scene in loaded.ToArray()) UnloadNow(scene);
+    }
+
+    private void UnloadNow(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray()) root.DestroyImmediate();
+        if (scene == Kept) return;
+        scene.IsLoaded = false;
+        loaded.Remove(scene);
+        if (ActiveScene == scene)
+        {
+            ActiveScene = loaded.FirstOrDefault(s => s != Kept) ?? new Scene("Untitled", -1);
+            if (!loaded.Contains(ActiveScene)) loaded.Insert(0, ActiveScene);
+        }
+    }
+
+    private void Queue(SceneDefinition definition, bool additive)
+    {
+        if (!additive && pending.Any(p => p.Definition == definition && !p.Additive)) return;
+        pending.Add((definition, additive));
+    }
+
+    private SceneDefinition Find(string name) =>
+        buildList.FirstOrDefault(d => d.Name == name) ??
+        throw new ArgumentException($"No scene named '{name}' is in the build list.");
+
+    private SceneDefinition At(int index) =>
+        index >= 0 && index < buildList.Count ? buildList[index]
+            : throw new ArgumentOutOfRangeException(nameof(index), $"No scene has build index {index}.");
+}
