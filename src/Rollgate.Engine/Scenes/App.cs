@@ -1,5 +1,6 @@
 using Rollgate.Engine.Input;
 using Rollgate.Engine.Platform;
+using Rollgate.Engine.SharedAssets;
 using Rollgate.Engine.Storage;
 using Rollgate.Engine.Timing;
 
@@ -79,6 +80,9 @@ public sealed class App : IDisposable
     public PlatformServices Platform { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The loaded data assets.</summary>
+    public AssetRegistry Assets { get; } = new();
 
     public RoutineRunner Routines { get; }
 
@@ -171,13 +175,13 @@ public sealed class App : IDisposable
         if (IsPaused == paused) return;
         IsPaused = paused;
         current = this;
-        Lifecycle.Broadcast(c => c.OnApplicationPause(paused));
+        Lifecycle.Broadcast(c => c.CallApplicationPause(paused));
     }
 
     public void SetFocused(bool focused)
     {
         current = this;
-        Lifecycle.Broadcast(c => c.OnApplicationFocus(focused));
+        Lifecycle.Broadcast(c => c.CallApplicationFocus(focused));
     }
 
     /// <summary>Asks the host to close after this frame.</summary>
@@ -187,9 +191,10 @@ public sealed class App : IDisposable
     public void Dispose()
     {
         current = this;
-        Lifecycle.Broadcast(static c => c.OnApplicationQuit());
+        Lifecycle.Broadcast(static c => c.CallApplicationQuit());
         Scenes.UnloadAll();
         Lifecycle.RunDestroys();
+        Assets.DisableAll();
         Store.Flush();
         (Store as IDisposable)?.Dispose();
         if (current == this) current = null;

@@ -83,21 +83,33 @@ public abstract class Component
     /// <summary>Destroys this component at the end of the frame.</summary>
     public void Destroy() => SceneObject.App.Lifecycle.RequestDestroy(this);
 
-    protected internal virtual void OnCreated() { }
-    protected internal virtual void OnActivated() { }
-    protected internal virtual void OnFirstFrame() { }
-    protected internal virtual void OnEveryFrame() { }
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnLateFrame() { }
-    protected internal virtual void OnDeactivated() { }
-    protected internal virtual void OnEndOfLife() { }
+    protected virtual void OnCreated() { }
+    protected virtual void OnActivated() { }
+    protected virtual void OnFirstFrame() { }
+    protected virtual void OnEveryFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnLateFrame() { }
+    protected virtual void OnDeactivated() { }
+    protected virtual void OnEndOfLife() { }
 
     /// <summary>The application was paused (minimised, sent to the background) or resumed.</summary>
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationPause(bool paused) { }
 
-    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
 
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void CallCreated() => OnCreated();
+    internal void CallActivated() => OnActivated();
+    internal void CallFirstFrame() => OnFirstFrame();
+    internal void CallEveryFrame() => OnEveryFrame();
+    internal void CallPhysicsStep() => OnPhysicsStep();
+    internal void CallLateFrame() => OnLateFrame();
+    internal void CallDeactivated() => OnDeactivated();
+    internal void CallEndOfLife() => OnEndOfLife();
+    internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
+    internal void CallApplicationQuit() => OnApplicationQuit();
 
     /// <summary>Whether this type overrides <see cref="OnEveryFrame"/>, <see cref="OnPhysicsStep"/> or
     /// <see cref="OnLateFrame"/>; decided once per type so that idle components cost nothing per frame.</summary>
@@ -123,10 +135,10 @@ internal static class FrameCallbackCache
     private static FrameCallbacks Inspect(Type type)
     {
         var result = FrameCallbacks.None;
-        if (Overrides(type, nameof(Component.OnEveryFrame))) result |= FrameCallbacks.Every;
-        if (Overrides(type, nameof(Component.OnPhysicsStep))) result |= FrameCallbacks.Physics;
-        if (Overrides(type, nameof(Component.OnLateFrame))) result |= FrameCallbacks.Late;
-        if (Overrides(type, nameof(Component.OnFirstFrame))) result |= FrameCallbacks.FirstFrame;
+        if (Overrides(type, "OnEveryFrame")) result |= FrameCallbacks.Every;
+        if (Overrides(type, "OnPhysicsStep")) result |= FrameCallbacks.Physics;
+        if (Overrides(type, "OnLateFrame")) result |= FrameCallbacks.Late;
+        if (Overrides(type, "OnFirstFrame")) result |= FrameCallbacks.FirstFrame;
         return result;
     }
 

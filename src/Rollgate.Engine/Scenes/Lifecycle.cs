@@ -80,7 +80,7 @@ internal sealed class Lifecycle(App app)
     {
         if (c.created) return;
         c.created = true;
-        Guard(c, static c => c.OnCreated());
+        Guard(c, static c => c.CallCreated());
     }
 
     private void Activate(Component c)
@@ -94,7 +94,7 @@ internal sealed class Lifecycle(App app)
         }
         if (!c.firstFrameDone && (callbacks & FrameCallbacks.FirstFrame) != 0 && !firstFramePending.Contains(c))
             firstFramePending.Add(c);
-        Guard(c, static c => c.OnActivated());
+        Guard(c, static c => c.CallActivated());
     }
 
     private void Deactivate(Component c)
@@ -107,7 +107,7 @@ internal sealed class Lifecycle(App app)
             holes++;
         }
         app.Routines.StopAll(c);
-        Guard(c, static c => c.OnDeactivated());
+        Guard(c, static c => c.CallDeactivated());
     }
 
     /// <summary>Runs the first-frame callbacks that are due, including those of components that these activate.</summary>
@@ -121,7 +121,7 @@ internal sealed class Lifecycle(App app)
             {
                 if (c.firstFrameDone || !c.active) continue;
                 c.firstFrameDone = true;
-                Guard(c, static c => c.OnFirstFrame());
+                Guard(c, static c => c.CallFirstFrame());
             }
             firstFrameRunning.Clear();
         }
@@ -145,9 +145,9 @@ internal sealed class Lifecycle(App app)
             {
                 switch (which)
                 {
-                    case FrameCallbacks.Every: c.OnEveryFrame(); break;
-                    case FrameCallbacks.Physics: c.OnPhysicsStep(); break;
-                    default: c.OnLateFrame(); break;
+                    case FrameCallbacks.Every: c.CallEveryFrame(); break;
+                    case FrameCallbacks.Physics: c.CallPhysicsStep(); break;
+                    default: c.CallLateFrame(); break;
                 }
             }
             catch (Exception e) { Report(c, e); }
@@ -236,7 +236,7 @@ internal sealed class Lifecycle(App app)
             foreach (var c in list)
             {
                 if (c.destroyed) continue;
-                if (c.created) Guard(c, static c => c.OnEndOfLife());
+                if (c.created) Guard(c, static c => c.CallEndOfLife());
                 c.destroyed = true;
                 app.Routines.StopAll(c);
                 app.Delays.Cancel(c, null);
@@ -256,7 +256,7 @@ internal sealed class Lifecycle(App app)
     {
         if (c.destroyed) return;
         if (c.active) Deactivate(c);
-        if (c.created) Guard(c, static c => c.OnEndOfLife());
+        if (c.created) Guard(c, static c => c.CallEndOfLife());
         c.destroyed = true;
         app.Routines.StopAll(c);
         app.Delays.Cancel(c, null);
