@@ -1,5 +1,6 @@
 using Rollgate.Engine.Input;
 using Rollgate.Engine.Platform;
+using Rollgate.Engine.Rendering;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Engine.Storage;
 using Rollgate.Engine.Timing;
@@ -81,6 +82,9 @@ public sealed class App : IDisposable
 
     public SceneManager Scenes { get; }
 
+    /// <summary>What the last frame shows, gathered in its draw stage; the host's renderer reads it.</summary>
+    public DrawList DrawList { get; } = new();
+
     /// <summary>The loaded data assets.</summary>
     public AssetRegistry Assets { get; } = new();
 
@@ -161,6 +165,7 @@ public sealed class App : IDisposable
             Scenes.RunPending();
             Lifecycle.RunDestroys();
             Lifecycle.Compact();
+            DrawList.Clear();
             Run(FramePhase.Draw);
         }
         finally

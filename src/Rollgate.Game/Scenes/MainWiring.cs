@@ -1,0 +1,17 @@
+using Rollgate.Engine.Rendering;
+using Rollgate.Engine.Scenes;
+
+namespace Rollgate.Scenes;
+
+/// <summary>The game scene.</summary>
+public static class MainWiring
+{
+    public static void Build(SceneBuilder scene)
+    {
+        var camera = scene.Create("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.Add(new Camera());
+        camera.Transform.Position = new Vector3(0, 10, -6);
+        camera.Transform.LookAt(Vector3.Zero);
+    }
+}

@@ -1,0 +1,15 @@
+using Rollgate.Engine.Scenes;
+
+namespace Rollgate.Scenes;
+
+/// <summary>Puts the game into an app: the scenes in build order, then the first of them.</summary>
+public static class RollgateGame
+{
+    public const string MainScene = "Main";
+
+    public static void Install(App app)
+    {
+        app.Scenes.Register(new SceneDefinition(MainScene, MainWiring.Build));
+        app.Scenes.Load(0);
+    }
+}
