@@ -224,6 +224,7 @@ public sealed class App : IDisposable
         }
         finally { Time.InPhysicsStep = false; }
         if (physicsAccumulator > step) physicsAccumulator = 0;
+        Time.FixedStepFraction = (float)Math.Clamp(physicsAccumulator / step, 0, 1);
     }
 
     private void Run(FramePhase phase)
