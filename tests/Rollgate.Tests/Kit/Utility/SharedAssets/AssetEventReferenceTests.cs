@@ -23,7 +23,10 @@ public sealed class AssetEventReferenceTests
         instancer.Event.SubscribeWithoutReplay(_ => heard.Add("instancer"));
         var r = new QV_IntAssetEventReference
         {
-            mode = mode, eventValue = plain, childEventValue = child, eventInstancerValue = instancer,
+            mode = mode,
+            eventValue = plain,
+            childEventValue = child,
+            eventInstancerValue = instancer,
         };
 
         r.Raise(1);
