@@ -17,7 +17,8 @@ public abstract class Collider : Component
     /// <summary>The world-space box that encloses the shape.</summary>
     public abstract Bounds Bounds { get; }
 
-    /// <summary>The world box of a local box around <paramref name="localCenter"/>, turned and scaled with the object.</summary>
+    /// <summary>The world box of a local box around <paramref name="localCenter"/>, turned and scaled with
+    /// the object.</summary>
     protected Bounds WorldBoxBounds(Vector3 localCenter, Vector3 localExtents)
     {
         var m = Transform.WorldMatrix;

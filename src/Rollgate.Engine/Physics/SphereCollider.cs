@@ -1,6 +1,7 @@
 namespace Rollgate.Engine.Physics;
 
-/// <summary>A ball of <see cref="Radius"/> around <see cref="Collider.Center"/>; it grows with the largest axis of its object's scale.</summary>
+/// <summary>A ball of <see cref="Radius"/> around <see cref="Collider.Center"/>; it grows with the largest
+/// axis of its object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
     public float Radius { get; set; } = 0.5f;

@@ -30,18 +30,17 @@ public sealed class AssetReferenceTests
 
     [Theory]
     [InlineData(AssetReferenceMode.Value, Source.None, 9f, 9f)]
-    [InlineData(AssetReferenceMode.Variable, Source.Variable, 9f, 9f)]
-    [InlineData(AssetReferenceMode.Instancer, Source.Instancer, 9f, 9f)]
-    [InlineData(AssetReferenceMode.Variable, Source.None, 9f, 0f)]
+    [InlineData(AssetReferenceMode.Variable, Source.Variable, 9f, 5f)]
+    [InlineData(AssetReferenceMode.Instancer, Source.Instancer, 9f, 5f)]
+    [InlineData(AssetReferenceMode.Variable, Source.None, 0f, 5f)]
     [InlineData((AssetReferenceMode)7, Source.None, 9f, 9f)]
     public void Writes_go_to_the_source_of_the_mode_and_are_dropped_when_it_is_unassigned(
-        AssetReferenceMode mode, Source source, float written, float readBack)
+        AssetReferenceMode mode, Source source, float readBack, float inline)
     {
         using var app = new App();
         var r = Make(app, mode, source);
-        r.Value = written;
-        Assert.Equal(readBack, r.Value);
-        if (source == Source.None) Assert.Equal(mode == AssetReferenceMode.Variable ? 5f : written, r.value);
+        r.Value = 9;
+        Assert.Equal((readBack, inline), (r.Value, r.value));
     }
 
     [Fact]

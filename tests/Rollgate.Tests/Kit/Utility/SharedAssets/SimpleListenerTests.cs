@@ -47,8 +47,11 @@ public sealed class SimpleListenerTests
         var payloadLess = new VoidEvent();
         var forwarded = 0;
         var o = app.CreateObject("listener", active: false);
-        o.Add(new QV_SimpleVoidListener { eventReferences = [new() { EventValue = generic }, new() { EventValue = payloadLess }] })
-            .onRaise.Add(_ => forwarded++);
+        var listener = o.Add(new QV_SimpleVoidListener
+        {
+            eventReferences = [new() { EventValue = generic }, new() { EventValue = payloadLess }],
+        });
+        listener.onRaise.Add(_ => forwarded++);
         o.SetActive(true);
 
         generic.Raise();
