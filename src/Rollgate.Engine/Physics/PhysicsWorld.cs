@@ -9,6 +9,10 @@ namespace Rollgate.Engine.Physics;
 /// A step moves the bodies, finds the overlapping pairs, pushes solid ones apart and then tells both sides of
 /// each pair what began, went on or ended. Everything runs in the fixed step in a set order, so the same inputs
 /// give the same results at any frame rate.
+/// Two colliders meet when their layers collide, at least one of them has a body or has moved since it was first
+/// enabled, and they are on neither the same object nor the same body. A pair with a trigger reports trigger
+/// callbacks; two solid colliders report contacts and, when one has a body that is not kinematic, are pushed apart.
+/// An ended pair is told in the step after it ended, also when a collider was disabled or its object went away.
 /// </summary>
 public sealed class PhysicsWorld
 {
