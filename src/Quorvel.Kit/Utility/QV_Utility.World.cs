@@ -25,7 +25,7 @@ public static partial class QV_Utility
     public static Bounds CombineColliderBounds(Collider[] colliders)
     {
         var bounds = colliders[0].Bounds;
-        foreach (var c in colliders) bounds = bounds.Encapsulate(c.Bounds);
+        foreach (var c in colliders) bounds.Encapsulate(c.Bounds);
         return bounds;
     }
 

@@ -1,40 +1,48 @@
 namespace Rollgate.Engine.Physics;
 
-/// <summary>An axis-aligned box in world space, as a centre and half its size along each axis.</summary>
-public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
+/// <summary>An axis-aligned box in the world, kept as a centre and half its size.</summary>
+public struct Bounds(Vector3 center, Vector3 size)
 {
-    public Vector3 Size => Extents * 2;
+    public Vector3 Center { get; set; } = center;
 
-    public Vector3 Min => Center - Extents;
+    /// <summary>Half the size along each axis.</summary>
+    public Vector3 Extents { get; set; } = size * 0.5f;
 
-    public Vector3 Max => Center + Extents;
-
-    public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) / 2, (max - min) / 2);
-
-    /// <summary>The smallest box that holds this one and <paramref name="other"/>.</summary>
-    public Bounds Encapsulate(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
-    public Bounds Encapsulate(Vector3 point) => FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
-    /// <summary>Whether the two boxes overlap; boxes that only touch count.</summary>
-    public bool Intersects(Bounds other)
+    public Vector3 Size
     {
-        var a0 = Min;
-        var a1 = Max;
-        var b0 = other.Min;
-        var b1 = other.Max;
-        return a0.X <= b1.X && a1.X >= b0.X && a0.Y <= b1.Y && a1.Y >= b0.Y && a0.Z <= b1.Z && a1.Z >= b0.Z;
+        readonly get => Extents * 2;
+        set => Extents = value * 0.5f;
     }
 
-    public bool Contains(Vector3 point)
+    public readonly Vector3 Min => Center - Extents;
+
+    public readonly Vector3 Max => Center + Extents;
+
+    public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
+
+    /// <summary>Grows this box to take in <paramref name="other"/>.</summary>
+    public void Encapsulate(Bounds other) => this = FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    public void Encapsulate(Vector3 point) => this = FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    /// <summary>Whether the boxes overlap or touch.</summary>
+    public readonly bool Intersects(Bounds other)
     {
-        var d = Vector3.Abs(point - Center);
-        return d.X <= Extents.X && d.Y <= Extents.Y && d.Z <= Extents.Z;
+        Vector3 aMin = Min, aMax = Max, bMin = other.Min, bMax = other.Max;
+        return aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y &&
+            aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
     }
 
-    /// <summary>Whether some part of the box lies on the inner side of every plane (normals pointing
-    /// inwards), as the planes of a camera's view are given.</summary>
-    public bool IntersectsPlanes(ReadOnlySpan<Plane> planes)
+    /// <summary>Whether <paramref name="point"/> lies inside the box or on its surface.</summary>
+    public readonly bool Contains(Vector3 point)
+    {
+        Vector3 min = Min, max = Max;
+        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y &&
+            point.Z >= min.Z && point.Z <= max.Z;
+    }
+
+    /// <summary>Whether the box lies at least partly inside every plane (normals pointing inwards), as a camera's view.</summary>
+    public readonly bool IntersectsPlanes(ReadOnlySpan<Plane> planes)
     {
         foreach (var p in planes)
         {
@@ -45,4 +53,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
         }
         return true;
     }
+
+    public override readonly string ToString() => $"Bounds(center {Center}, size {Size})";
 }

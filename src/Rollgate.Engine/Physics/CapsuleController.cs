@@ -1,14 +1,17 @@
+using Rollgate.Engine.Scenes;
+
 namespace Rollgate.Engine.Physics;
 
 /// <summary>
-/// An upright capsule for a character: <see cref="Height"/> from end to end along the object's Y axis,
-/// with hemispheres of <see cref="Radius"/> at both ends. It holds the shape only; moving it is the caller's.
+/// The shape of an upright capsule, as data: the physics world does not simulate it, helpers read it to cast or
+/// place things of that shape. Values are in the object's local units; readers apply its world scale.
 /// </summary>
-public sealed class CapsuleController : Collider
+public sealed class CapsuleController : Component
 {
     public float Radius { get; set; } = 0.5f;
 
+    /// <summary>The full height, end caps included.</summary>
     public float Height { get; set; } = 2;
 
-    public override Bounds Bounds => WorldBoxBounds(Center, new Vector3(Radius, MathF.Max(Height / 2, Radius), Radius));
+    public Vector3 Center { get; set; }
 }

@@ -1,33 +1,91 @@
+using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Engine.Physics;
 
 /// <summary>
-/// The shape of an object for contacts and queries. A shape is given in its object's local space around
-/// <see cref="Center"/>; <see cref="Bounds"/> is the world box around it as the object stands now.
+/// A shape that the physics world knows while the collider is enabled and its object active. A trigger only
+/// reports what overlaps it; a solid collider also touches other solid ones. The shape follows its transform and
+/// belongs to the nearest active <see cref="Rigidbody"/> on its object or above it.
 /// </summary>
 public abstract class Collider : Component
 {
-    /// <summary>The shape's middle, in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    private bool shapeDirty = true;
+    private int shapeVersion;
+    internal PhysicsWorld? world;
+    internal int id;
+    internal bool registered;
+    internal bool moved;
+    internal int registeredVersion;
+    internal Rigidbody? attachedBody;
+    internal Vector3 worldCenter;
+    internal Vector3 lastCenter;
+    internal Vector3 motion;
+    internal Bounds worldBounds;
 
-    /// <summary>A trigger reports overlaps but stops nothing.</summary>
+    private protected Collider() { }
+
     public bool IsTrigger { get; set; }
 
-    /// <summary>The world-space box that encloses the shape.</summary>
-    public abstract Bounds Bounds { get; }
-
-    /// <summary>The world box of a local box around <paramref name="localCenter"/>, turned and scaled with
-    /// the object.</summary>
-    protected Bounds WorldBoxBounds(Vector3 localCenter, Vector3 localExtents)
+    /// <summary>The world box that encloses the shape as its transform stands now.</summary>
+    public Bounds Bounds
     {
-        var m = Transform.WorldMatrix;
-        var center = Vector3.Transform(localCenter, m);
-        // Row vectors: each world axis gathers the absolute share of every local axis.
-        var e = new Vector3(
-            MathF.Abs(m.M11) * localExtents.X + MathF.Abs(m.M21) * localExtents.Y + MathF.Abs(m.M31) * localExtents.Z,
-            MathF.Abs(m.M12) * localExtents.X + MathF.Abs(m.M22) * localExtents.Y + MathF.Abs(m.M32) * localExtents.Z,
-            MathF.Abs(m.M13) * localExtents.X + MathF.Abs(m.M23) * localExtents.Y + MathF.Abs(m.M33) * localExtents.Z);
-        return new Bounds(center, e);
+        get
+        {
+            Refresh();
+            return worldBounds;
+        }
     }
+
+    /// <summary>The body that moves this collider: the nearest active one on its object or a parent.</summary>
+    public Rigidbody? AttachedBody => FindBody();
+
+    /// <summary>Casts <paramref name="ray"/> against this shape alone, whether or not the collider is enabled.
+    /// A ray that starts inside the shape does not hit it.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.MaxValue)
+    {
+        Refresh();
+        var direction = Vector3.Normalize(ray.Direction);
+        if (!RayTest(ray.Origin, direction, maxDistance, out var distance, out var normal))
+        {
+            hit = default;
+            return false;
+        }
+        hit = new RaycastHit(this, ray.Origin + direction * distance, normal, distance);
+        return true;
+    }
+
+    protected sealed override void OnActivated() => PhysicsWorld.Of(App).Register(this);
+
+    protected sealed override void OnDeactivated() => world?.Unregister(this);
+
+    /// <summary>Brings the world shape up to date when the transform or the shape's own values changed.</summary>
+    internal void Refresh()
+    {
+        var version = Transform.Version;
+        if (!shapeDirty && version == shapeVersion) return;
+        shapeDirty = false;
+        shapeVersion = version;
+        ComputeShape();
+    }
+
+    internal Rigidbody? FindBody()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { IsActiveAndEnabled: true } body) return body;
+        }
+        return null;
+    }
+
+    private protected void MarkShapeDirty() => shapeDirty = true;
+
+    /// <summary>Sets <see cref="worldCenter"/>, <see cref="worldBounds"/> and the shape's own world values.</summary>
+    private protected abstract void ComputeShape();
+
+    /// <summary>The nearest entry of a ray with a unit direction into the up-to-date shape.</summary>
+    internal abstract bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance,
+        out Vector3 normal);
 }

@@ -115,13 +115,13 @@ public sealed class UtilityTests
     public void A_copy_takes_the_own_fields_and_properties_of_a_component_of_the_same_type_only()
     {
         using var app = new App();
-        var source = app.CreateObject("source").Add(new Tuned { Power = 3, Label = "hot", IsTrigger = true });
+        var source = app.CreateObject("source").Add(new Tuned { Power = 3, Label = "hot", Inherited = true });
         var target = app.CreateObject("target").AddComponent(source);
         Assert.NotNull(target);
         Assert.NotSame(source, target);
         Assert.Equal((3, "hot"), (target.Power, target.Label));
-        Assert.False(target.IsTrigger);
-        Assert.Null(target.GetCopyOf(app.CreateObject("o").Add(new SphereCollider())));
+        Assert.False(target.Inherited);
+        Assert.Null(target.GetCopyOf(app.CreateObject("o").Add(new Based())));
     }
 
     [Fact]
@@ -180,12 +180,15 @@ public sealed class UtilityTests
         Assert.Equal(20 * camera.Aspect, QV_Utility.CalculateViewportWorldSizeAtDistance(camera, 10).X, 3);
     }
 
-    private sealed class Tuned : Collider
+    private class Based : Component
+    {
+        public bool Inherited { get; set; }
+    }
+
+    private sealed class Tuned : Based
     {
         public int Power { get; set; }
 
         public string Label = "";
-
-        public override Bounds Bounds => default;
     }
 }
