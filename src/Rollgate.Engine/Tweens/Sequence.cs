@@ -15,7 +15,7 @@ public sealed class Sequence : Tween
 
     internal Sequence(TweenSystem system) : base(system, 0, Ease.Linear) { }
 
-    /// <summary>The children in timeline order, for inspection.</summary>
+    /// <summary>The number of tweens and callbacks on the timeline.</summary>
     public int Count => entries.Count;
 
     /// <summary>Adds <paramref name="tween"/> at the end of the timeline.</summary>

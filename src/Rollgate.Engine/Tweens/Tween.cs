@@ -1,4 +1,5 @@
 using Rollgate.Engine.Maths;
+using Rollgate.Engine.Timing;
 
 namespace Rollgate.Engine.Tweens;
 
@@ -173,6 +174,9 @@ public abstract class Tween
         if (IsActive) Die();
     }
 
+    /// <summary>For a routine: resumes once this tween has completed or been killed.</summary>
+    public Wait WaitForCompletion() => Wait.Until(() => !IsActive || IsComplete);
+
     internal bool IsDueAt(int frame) => !paused && !IsComplete && createdFrame != frame;
 
     internal bool IsUntouched => !started;
@@ -189,9 +193,8 @@ public abstract class Tween
         if (to >= total - Tolerance) to = total;
         if (to < 0)
         {
-            if (pending) return;
             position = 0;
-            BackToStart();
+            if (!pending) BackToStart();
             return;
         }
         if (to == position && !pending) return;

@@ -36,10 +36,12 @@ public sealed class TweenSystem
 
     internal static TweenSystem Of(Transform transform) => For(transform.SceneObject.App);
 
-    /// <summary>Kills the tweens of <paramref name="target"/>, completing them first if asked; gives their number.</summary>
-    public int Kill(object target, bool complete = false)
+    /// <summary>Kills the tweens of <paramref name="target"/>, completing them first if asked; gives their number.
+    /// A null target has none, so a missing reference kills nothing.</summary>
+    public int Kill(object? target, bool complete = false)
     {
         var found = 0;
+        if (target is null) return 0;
         var count = tweens.Count;
         for (var i = 0; i < count && i < tweens.Count; i++)
         {
@@ -51,9 +53,10 @@ public sealed class TweenSystem
     }
 
     /// <summary>Completes the tweens of <paramref name="target"/>; gives their number.</summary>
-    public int Complete(object target, bool withCallbacks = true)
+    public int Complete(object? target, bool withCallbacks = true)
     {
         var found = 0;
+        if (target is null) return 0;
         var count = tweens.Count;
         for (var i = 0; i < count && i < tweens.Count; i++)
         {
@@ -66,16 +69,17 @@ public sealed class TweenSystem
 
     /// <summary>Whether <paramref name="target"/> has a live tween, or, with <paramref name="playingOnly"/>,
     /// one that is playing.</summary>
-    public bool IsTweening(object target, bool playingOnly = false)
+    public bool IsTweening(object? target, bool playingOnly = false)
     {
+        if (target is null) return false;
         foreach (var t in tweens)
             if (t is not null && ReferenceEquals(t.Target, target) && (!playingOnly || t.IsPlaying)) return true;
         return false;
     }
 
-    public int Pause(object target) => ForTarget(target, pause: true);
+    public int Pause(object? target) => ForTarget(target, pause: true);
 
-    public int Play(object target) => ForTarget(target, pause: false);
+    public int Play(object? target) => ForTarget(target, pause: false);
 
     /// <summary>Kills every tween, as a scene change might.</summary>
     public void KillAll(bool complete = false)
@@ -142,9 +146,10 @@ public sealed class TweenSystem
         Compact();
     }
 
-    private int ForTarget(object target, bool pause)
+    private int ForTarget(object? target, bool pause)
     {
         var found = 0;
+        if (target is null) return 0;
         foreach (var t in tweens)
         {
             if (t is null || !ReferenceEquals(t.Target, target)) continue;

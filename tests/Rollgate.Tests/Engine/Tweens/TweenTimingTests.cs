@@ -1,5 +1,6 @@
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Scenes;
+using Rollgate.Engine.Timing;
 using Rollgate.Engine.Tweens;
 
 namespace Rollgate.Tests.Engine.Tweens;
@@ -158,6 +159,24 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
+    public void A_routine_can_wait_for_a_tween_to_complete()
+    {
+        using var app = new App();
+        var host = app.CreateObject("o").Add(new Starter());
+        var log = new List<float>();
+        IEnumerator<Wait> Steps()
+        {
+            yield return host.Transform.DoScale(2, 0.5f).WaitForCompletion();
+            log.Add(app.Time.Time);
+        }
+        host.StartRoutine(Steps());
+        app.Run(0.45f, 20);
+        Assert.Empty(log);
+        app.Run(0.1f, 20);
+        Assert.Single(log);
+    }
+
+    [Fact]
     public void Pause_play_goto_and_restart_control_a_tween_that_is_kept_after_completing()
     {
         using var app = new App();
@@ -184,6 +203,28 @@ public sealed class TweenTimingTests
         app.Run(1, 20);
         Assert.Equal(8f, value);
         Assert.Equal(2, completed);
+    }
+
+    [Fact]
+    public void A_restart_waits_out_the_whole_delay_again_even_from_inside_it()
+    {
+        using var app = new App();
+        var value = 0f;
+        var tween = Tween.To(() => value, v => value = v, 1, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
+        app.Run(0.4f, 20);
+        tween.Restart();
+        app.Run(0.4f, 20);
+        Assert.Equal(0f, value);
+        app.Run(0.35f, 20);
+        Assert.Equal(0.5f, value, 4);
+        tween.Restart();
+        Assert.Equal(0f, value);
+        app.Run(0.75f, 20);
+        Assert.Equal(0.5f, value, 4);
+        tween.Restart(includeDelay: false);
+        Assert.Equal(0f, value);
+        app.Run(0.25f, 20);
+        Assert.Equal(0.5f, value, 4);
     }
 
     [Fact]
