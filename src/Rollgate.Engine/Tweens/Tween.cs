@@ -9,8 +9,8 @@ namespace Rollgate.Engine.Tweens;
 /// after each change, OnStepComplete at the end of each loop, OnComplete at the end of the last, OnKill when it
 /// leaves the system. It starts playing on the frame after the one it was made in, and is killed when it
 /// completes unless auto-kill is off. Moving forward calls every callback that it passes; moving back (a restart,
-/// a <see cref="Goto"/> to an earlier time) only shows the values. A tween inside a sequence is played by the
-/// sequence: its own controls, time source and auto-kill do nothing there.
+/// a <see cref="Goto"/> to an earlier time) only shows the values and calls OnUpdate. A tween inside a sequence
+/// is played by the sequence: its own controls, time source and auto-kill do nothing there.
 /// </summary>
 public abstract class Tween
 {
