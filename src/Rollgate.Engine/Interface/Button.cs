@@ -41,7 +41,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         {
             if (!Interactable || !IsActiveAndEnabled) return false;
             for (var t = Transform; t is not null; t = t.Parent)
-                if (t.SceneObject.GetComponent<CanvasGroup>() is { Interactable: false, IsActiveAndEnabled: true }) return false;
+            {
+                if (t.SceneObject.GetComponent<CanvasGroup>() is { Interactable: false, IsActiveAndEnabled: true })
+                    return false;
+            }
             return true;
         }
     }

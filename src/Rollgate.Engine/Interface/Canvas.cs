@@ -11,7 +11,6 @@ namespace Rollgate.Engine.Interface;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private int sortOrder;
     private Vector2 referenceResolution = new(720, 960);
     private float matchWidthOrHeight = 0.5f;
     private int layoutKey = -1;
@@ -22,7 +21,7 @@ public sealed class Canvas : Component
     internal int itemEnd;
 
     /// <summary>Higher draws on top and gets pointer hits first; equal orders keep the order they were made in.</summary>
-    public int SortOrder { get => sortOrder; set => sortOrder = value; }
+    public int SortOrder { get; set; }
 
     /// <summary>The screen size the layout is made for, in canvas units.</summary>
     public Vector2 ReferenceResolution

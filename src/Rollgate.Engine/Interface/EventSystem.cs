@@ -190,7 +190,8 @@ public sealed class EventSystem
                 data.EligibleForClick = false;
             }
         }
-        if (data.Dragging && data.Delta != Vector2.Zero) Send<IDragHandler>(data.DragTarget, data, static (h, d) => h.OnDrag(d));
+        if (data.Dragging && data.Delta != Vector2.Zero)
+            Send<IDragHandler>(data.DragTarget, data, static (h, d) => h.OnDrag(d));
     }
 
     private void Release(PointerEventData data, Vector2 at)
@@ -250,7 +251,8 @@ public sealed class EventSystem
         return false;
     }
 
-    /// <summary>The nearest object, from <paramref name="o"/> up, with an active component that handles <typeparamref name="T"/>.</summary>
+    /// <summary>The nearest object, from <paramref name="o"/> up, with an active component that handles
+    /// <typeparamref name="T"/>.</summary>
     private static SceneObject? Find<T>(SceneObject o) where T : class
     {
         for (var t = o.Transform; t is not null; t = t.Parent)

@@ -44,7 +44,12 @@ internal sealed class GlyphAtlas : IDisposable
         var size = key.QuarterPixels / 4f;
         if (!painters.TryGetValue((key.Font, key.QuarterPixels), out var skFont))
         {
-            skFont = new SKFont(font.Typeface, size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+            skFont = new SKFont(font.Typeface, size)
+            {
+                Subpixel = true,
+                Hinting = SKFontHinting.None,
+                Edging = SKFontEdging.Antialias,
+            };
             painters[(key.Font, key.QuarterPixels)] = skFont;
         }
         using var path = skFont.GetGlyphPath(key.Glyph);

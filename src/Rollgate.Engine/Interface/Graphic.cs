@@ -20,7 +20,8 @@ public abstract class Graphic : Component
     /// <summary>Multiplies what is drawn; straight (not premultiplied) alpha. Changing it rebuilds nothing.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Whether this graphic takes pointer hits. A clear graphic still does, which makes an invisible hit area.</summary>
+    /// <summary>Whether this graphic takes pointer hits. A clear graphic still does, which makes an invisible
+    /// hit area.</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Bumped by every change that needs the quads built again.</summary>
@@ -29,7 +30,8 @@ public abstract class Graphic : Component
     public RectTransform RectTransform => Transform as RectTransform ??
         throw new InvalidOperationException($"The graphic on '{Name}' needs an object made with rect: true.");
 
-    /// <summary>Quads before this index take only the alpha of <see cref="Color"/>: a text's outline keeps its own colour.</summary>
+    /// <summary>Quads before this index take only the alpha of <see cref="Color"/>: a text's outline keeps its
+    /// own colour.</summary>
     internal int TintStart { get; private set; }
 
     /// <summary>Whether a screen point hits this graphic; the rectangle, unless a graphic says otherwise.</summary>
@@ -56,6 +58,7 @@ public abstract class Graphic : Component
         if (builtTransform == t.Version && builtVersion == Version && builtScale == canvas.ScaleFactor &&
             builtGeneration == generation) return quads;
         quads.Clear();
+        ui.Builds++;
         var builder = ui.Builder;
         builder.Begin(quads, t.WorldMatrix, t.LocalRect, canvas.ScaleFactor, ui);
         Populate(builder);

@@ -61,7 +61,7 @@ public sealed class Image : Graphic
         if (preserveAspect && sprite is not null) rect = Fit(rect, sprite.Size, RectTransform.Pivot);
         if (type != ImageType.Filled || fillAmount >= 1)
         {
-            if (type != ImageType.Filled || fillAmount > 0) quads.AddRect(texture, rect, uvMin, uvMax, Maths.Color.White);
+            quads.AddRect(texture, rect, uvMin, uvMax, Maths.Color.White);
             return;
         }
         if (fillAmount <= 0) return;
@@ -93,7 +93,9 @@ public sealed class Image : Graphic
     {
         if (spriteSize.X <= 0 || spriteSize.Y <= 0 || rect.Width <= 0 || rect.Height <= 0) return rect;
         var aspect = spriteSize.X / spriteSize.Y;
-        var size = rect.Width / rect.Height > aspect ? new Vector2(rect.Height * aspect, rect.Height) : new Vector2(rect.Width, rect.Width / aspect);
+        var size = rect.Width / rect.Height > aspect
+            ? new Vector2(rect.Height * aspect, rect.Height)
+            : new Vector2(rect.Width, rect.Width / aspect);
         var min = rect.Min + (rect.Size - size) * pivot;
         return new Rect(min.X, min.Y, size.X, size.Y);
     }

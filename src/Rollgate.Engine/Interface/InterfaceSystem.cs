@@ -41,6 +41,9 @@ public sealed class InterfaceSystem : IDisposable
 
     internal List<InterfaceItem> Items => items;
 
+    /// <summary>How many times a graphic's quads were built: a steady frame builds none.</summary>
+    public int Builds { get; internal set; }
+
     /// <summary>Quads appended by the last draw stage.</summary>
     public int QuadCount { get; private set; }
 
@@ -53,7 +56,8 @@ public sealed class InterfaceSystem : IDisposable
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
-    /// <summary>Lays out every canvas and walks its tree, so that <see cref="Items"/> holds the graphics in drawing order.</summary>
+    /// <summary>Lays out every canvas and walks its tree, so that <see cref="Items"/> holds the graphics in
+    /// drawing order.</summary>
     internal void Gather()
     {
         SortCanvases();
@@ -68,7 +72,8 @@ public sealed class InterfaceSystem : IDisposable
         }
     }
 
-    private readonly record struct WalkState(float Alpha, float Brightness, Matrix3x2 Visual, bool HasVisual, Rect? Clip, bool Blocks);
+    private readonly record struct WalkState(float Alpha, float Brightness, Matrix3x2 Visual, bool HasVisual, Rect? Clip,
+        bool Blocks);
 
     private void Walk(Transform t, Canvas canvas, WalkState w)
     {

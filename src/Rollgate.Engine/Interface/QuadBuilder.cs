@@ -92,7 +92,8 @@ public sealed class QuadBuilder
     /// <summary>The texture coordinate at a local point, for a texture region spread over <paramref name="over"/>.</summary>
     public static Vector2 UvAt(Vector2 point, Rect over, Vector2 uvMin, Vector2 uvMax)
     {
-        var t = new Vector2(over.Width == 0 ? 0 : (point.X - over.X) / over.Width, over.Height == 0 ? 0 : (point.Y - over.Y) / over.Height);
+        var t = new Vector2(over.Width == 0 ? 0 : (point.X - over.X) / over.Width,
+            over.Height == 0 ? 0 : (point.Y - over.Y) / over.Height);
         return uvMin + (uvMax - uvMin) * t;
     }
 }

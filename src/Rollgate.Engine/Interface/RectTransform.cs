@@ -81,10 +81,12 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Sets the width, keeping the anchors and the pivot where they are.</summary>
-    public void SetWidth(float width) => SizeDelta = new Vector2(width - ParentRect.Width * (anchorMax.X - anchorMin.X), sizeDelta.Y);
+    public void SetWidth(float width) =>
+        SizeDelta = new Vector2(width - ParentRect.Width * (anchorMax.X - anchorMin.X), sizeDelta.Y);
 
     /// <summary>Sets the height, keeping the anchors and the pivot where they are.</summary>
-    public void SetHeight(float height) => SizeDelta = new Vector2(sizeDelta.X, height - ParentRect.Height * (anchorMax.Y - anchorMin.Y));
+    public void SetHeight(float height) =>
+        SizeDelta = new Vector2(sizeDelta.X, height - ParentRect.Height * (anchorMax.Y - anchorMin.Y));
 
     /// <summary>The rectangle in the parent's local space, given the parent's own rectangle.</summary>
     public Rect RectIn(Rect parent)
@@ -114,7 +116,8 @@ public sealed class RectTransform : Transform
         get
         {
             GetWorldCorners(out var a, out var b, out var c, out var d);
-            return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+            return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+                Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         }
     }
 

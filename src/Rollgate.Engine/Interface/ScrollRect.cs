@@ -126,8 +126,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
                     var at = axis == 0 ? position.X : position.Y;
                     if (MovementType == ScrollMovement.Elastic && offset != 0)
                     {
-                        at = SmoothDamp(at, at + offset, ref speed, Elasticity, dt);
-                        if (MathF.Abs(speed) < 1) speed = 0;
+                        var target = at + offset;
+                        at = SmoothDamp(at, target, ref speed, Elasticity, dt);
+                        if (MathF.Abs(target - at) < 0.01f) (at, speed) = (target, 0);
                     }
                     else if (Inertia)
                     {
@@ -156,8 +157,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     private void SetContent(Vector2 position)
     {
-        position = new Vector2(Horizontal ? position.X : Content.AnchoredPosition.X, Vertical ? position.Y : Content.AnchoredPosition.Y);
-        if (position == Content.AnchoredPosition) return;
+        var now = Content.AnchoredPosition;
+        position = new Vector2(Horizontal ? position.X : now.X, Vertical ? position.Y : now.Y);
+        if (position == now) return;
         Content.AnchoredPosition = position;
         onValueChanged?.Invoke(position);
     }
@@ -225,7 +227,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         Velocity = Vector2.Zero;
     }
 
-    /// <summary>A critically damped approach to <paramref name="target"/>, about <paramref name="time"/> seconds long.</summary>
+    /// <summary>A critically damped approach to <paramref name="target"/>, about <paramref name="time"/> seconds
+    /// long.</summary>
     private static float SmoothDamp(float from, float target, ref float speed, float time, float dt)
     {
         time = Math.Max(0.0001f, time);

@@ -82,7 +82,8 @@ public sealed class Text : Graphic
         get
         {
             var widest = 0f;
-            foreach (var line in value.AsSpan().EnumerateLines()) widest = Math.Max(widest, Face.Measure(line.TrimEnd(' '), fontSize));
+            foreach (var line in value.AsSpan().EnumerateLines())
+                widest = Math.Max(widest, Face.Measure(line.TrimEnd(' '), fontSize));
             return widest;
         }
     }
@@ -102,7 +103,8 @@ public sealed class Text : Graphic
         if (outlineWidth > 0)
         {
             var outline = GlyphAtlas.Quantize(outlineWidth * quads.ScaleFactor);
-            foreach (var g in l.Glyphs) Emit(quads, atlas.Get(face, g.Glyph, pixels, outline, thickened), g, unit, outlineColor);
+            foreach (var g in l.Glyphs)
+                Emit(quads, atlas.Get(face, g.Glyph, pixels, outline, thickened), g, unit, outlineColor);
         }
         quads.TintFromHere();
         foreach (var g in l.Glyphs) Emit(quads, atlas.Get(face, g.Glyph, pixels, 0, thickened), g, unit, Color.White);

@@ -120,7 +120,8 @@ internal sealed class TextLayout
         if (s.VerticalOverflow == TextOverflow.Truncate)
         {
             var first = size * (font.Ascent + font.Descent);
-            var fit = rect.Height + 1e-3f < first ? 0 : 1 + (int)MathF.Floor((rect.Height + 1e-3f - first) / Math.Max(lineHeight, 1e-3f));
+            var room = rect.Height + 1e-3f - first;
+            var fit = room < 0 ? 0 : 1 + (int)MathF.Floor(room / Math.Max(lineHeight, 1e-3f));
             count = Math.Min(count, fit);
         }
         Height = BlockHeight(font, size, count, s.LineSpacing);

@@ -1,4 +1,5 @@
 using Rollgate.Engine.Interface;
+using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Tests.Engine.Interface;
 
@@ -46,6 +47,23 @@ public sealed class LayoutTests
         // The local position counts from the parent's pivot, so writing it back moves nothing.
         child.LocalPosition = child.LocalPosition;
         Assert.Equal(new Vector2(-50, 50), child.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_rectangle_template_copied_under_a_canvas_keeps_the_anchoring_of_its_recipe()
+    {
+        using var ui = new InterfaceScene(1440, 1920);
+        var popup = new Template("popup", root =>
+        {
+            ((RectTransform)root.Transform).Place(new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(300, 200));
+            ui.App.CreateObject("close", root.Transform).Add(new Image());
+        })
+        { Rect = true };
+        var copy = (RectTransform)popup.Instantiate(ui.App, ui.Root).Transform;
+        ui.Step();
+        AssertRect(new Rect(420, 200, 600, 400), copy.ScreenBounds);
+        Assert.IsType<RectTransform>(copy.GetChild(0));
+        Assert.Single(ui.Draw.Quads);
     }
 
     private static void AssertRect(Rect expected, Rect actual)

@@ -85,7 +85,8 @@ public sealed class PointerTests
         ui.Step();
         Assert.Equal(0.25f, ui.Draw.Quads[^1].Color.A, 3);
 
-        ui.Panel("empty", ui.Root, Vector2.Zero, Vector2.Zero, new Vector2(720, 960)).SceneObject.Add(new CanvasGroup { BlocksRaycasts = false });
+        ui.Panel("empty", ui.Root, Vector2.Zero, Vector2.Zero, new Vector2(720, 960))
+            .SceneObject.Add(new CanvasGroup { BlocksRaycasts = false });
         Assert.False(ui.Tap(new Vector2(600, 900)));
     }
 

@@ -26,18 +26,29 @@ public sealed class TextTests
         var rect = text.RectTransform.LocalRect;
 
         Assert.InRange(text.LineCount, 3, 4);
-        Assert.Equal(Pangram.Split(' ').Length, text.Lines.Sum(l => Pangram[l.CharStart..l.CharEnd].Split(' ', StringSplitOptions.RemoveEmptyEntries).Length));
+        var words = text.Lines.Sum(l => Pangram[l.CharStart..l.CharEnd].Split(' ', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(Pangram.Split(' ').Length, words);
         foreach (var line in text.Lines)
         {
             Assert.InRange(line.Width, 100, 260);
-            var expected = h switch { HorizontalAlignment.Left => rect.X, HorizontalAlignment.Center => -line.Width / 2, _ => rect.XMax - line.Width };
+            var expected = h switch
+            {
+                HorizontalAlignment.Left => rect.X,
+                HorizontalAlignment.Center => -line.Width / 2,
+                _ => rect.XMax - line.Width,
+            };
             Assert.Equal(expected, line.Left, 3);
         }
         var font = text.Font;
         var top = text.Lines[0].Baseline + 32 * font.Ascent;
         var bottom = text.Lines[^1].Baseline - 32 * font.Descent;
         Assert.Equal(text.TextHeight, top - bottom, 3);
-        var expectedTop = v switch { VerticalAlignment.Top => rect.YMax, VerticalAlignment.Middle => text.TextHeight / 2, _ => rect.Y + text.TextHeight };
+        var expectedTop = v switch
+        {
+            VerticalAlignment.Top => rect.YMax,
+            VerticalAlignment.Middle => text.TextHeight / 2,
+            _ => rect.Y + text.TextHeight,
+        };
         Assert.Equal(expectedTop, top, 3);
 
         text.WordWrap = false;
