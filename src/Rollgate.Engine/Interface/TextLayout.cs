@@ -145,7 +145,6 @@ internal sealed class TextLayout
                 _ => rect.XMax - width,
             };
             var left = x;
-            var firstGlyph = Glyphs.Count;
             for (var i = start; i < end; i++)
             {
                 var c = span[i];
@@ -153,7 +152,7 @@ internal sealed class TextLayout
                 if (!char.IsWhiteSpace(c)) Glyphs.Add(new PlacedGlyph(glyph, x, baseline));
                 x += advance * size;
             }
-            Lines.Add(new TextLine(start, end, firstGlyph, Glyphs.Count - firstGlyph, left, width, baseline));
+            Lines.Add(new TextLine(start, end, left, width, baseline));
         }
     }
 

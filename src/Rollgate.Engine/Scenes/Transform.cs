@@ -30,8 +30,8 @@ public class Transform
 
     public int SiblingIndex => Parent is null ? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0 : Parent.children.IndexOf(this);
 
-    /// <summary>The place relative to the parent. For an interface rectangle it is measured from the parent's
-    /// pivot, like any other, though the rectangle keeps it relative to its anchors.</summary>
+    /// <summary>The place relative to the parent's origin (an interface parent's pivot). An interface rectangle
+    /// stores its place relative to its anchors, so this value follows the parent's size.</summary>
     public Vector3 LocalPosition
     {
         get => localPosition + PositionOrigin;
