@@ -141,7 +141,7 @@ public sealed class InterfaceSystem : IDisposable
     private void Draw()
     {
         Gather();
-        var quads = FrameOutput.Of(app).DrawList.Quads;
+        var quads = app.DrawList.Quads;
         quads.Clear();
         foreach (var item in items)
         {

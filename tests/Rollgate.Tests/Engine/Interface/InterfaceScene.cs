@@ -26,7 +26,7 @@ internal sealed class InterfaceScene : IDisposable
 
     public RectTransform Root => Canvas.RectTransform;
 
-    public DrawList Draw => FrameOutput.Of(App).DrawList;
+    public DrawList Draw => App.DrawList;
 
     public EventSystem Events => EventSystem.Of(App);
 
