@@ -10,7 +10,7 @@ namespace Rollgate.Engine.Interface;
 /// the nearest of its ancestors that has one. A press that lands on the interface is claimed, so the board
 /// does not take it too. Only the primary mouse button presses.
 /// </summary>
-public sealed class EventSystem
+public sealed class EventSystem : IInterfaceRaycaster
 {
     private readonly App app;
     private readonly InterfaceSystem ui;
@@ -22,6 +22,7 @@ public sealed class EventSystem
     {
         this.app = app;
         this.ui = ui;
+        app.Pointer.Raycaster = this;
     }
 
     /// <summary>Whether the mouse, or a finger, is over a raycast target of the interface.</summary>
@@ -52,6 +53,18 @@ public sealed class EventSystem
         Raycast(screenPoint, hits);
         return hits.Count > 0;
     }
+
+    bool IInterfaceRaycaster.HitsAnything(Vector2 screenPoint) => IsOverInterface(screenPoint);
+
+    void IInterfaceRaycaster.Raycast(Vector2 screenPoint, List<SceneObject> hitObjects)
+    {
+        Raycast(screenPoint, hits);
+        foreach (var hit in hits) hitObjects.Add(hit.Object);
+    }
+
+    /// <summary>Every canvas here is a screen overlay, so the camera plays no part.</summary>
+    Vector2 IInterfaceRaycaster.ScreenToCanvasPoint(Component canvas, RectTransform rect, Vector2 screenPoint,
+        Rendering.Camera camera) => rect.ScreenToLocal(screenPoint, out var local) ? local : Vector2.Zero;
 
     private void RaycastGathered(Vector2 screenPoint, List<RaycastResult> results)
     {
