@@ -49,6 +49,19 @@ public sealed class InputHelperTests
         Assert.False(QV_InputHelper.IsOverUIObject(new Vector2(500, 10)));
     }
 
+    [Fact]
+    public void The_real_interface_layer_answers_whether_a_point_is_over_it()
+    {
+        using var app = new App();
+        var canvas = app.CreateObject("canvas", rect: true).Add(new Rollgate.Engine.Interface.Canvas());
+        var panel = app.CreateObject("panel", canvas.Transform);
+        ((Rollgate.Engine.Interface.RectTransform)panel.Transform).Place(Vector2.Zero, Vector2.Zero, new Vector2(200, 200));
+        panel.Add(new Rollgate.Engine.Interface.Image());
+        app.Step(0.1f);
+        Assert.True(QV_InputHelper.IsOverUIObject(new Vector2(50, 50)));
+        Assert.False(QV_InputHelper.IsOverUIObject(new Vector2(600, 900)));
+    }
+
     private static App FingerDown()
     {
         var app = new App();
