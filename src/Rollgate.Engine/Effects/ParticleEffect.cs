@@ -26,6 +26,7 @@ public sealed class ParticleEffect : Component
     private RandomSource? random;
     private float cycleTime;
     private float rateCarry;
+    private int paletteTurn;
     private bool startPending;
     internal bool registered;
 
@@ -84,7 +85,8 @@ public sealed class ParticleEffect : Component
 
     public ColorRange StartColor { get; set; } = Color.White;
 
-    /// <summary>When set, each particle takes one of these colours instead of <see cref="StartColor"/>.</summary>
+    /// <summary>When set, particles take these colours in turn, from a random one, instead of <see cref="StartColor"/>;
+    /// so even a small burst shows every colour.</summary>
     public Color[]? Palette { get; set; }
 
     /// <summary>Start turn of each particle, in degrees.</summary>
@@ -156,6 +158,7 @@ public sealed class ParticleEffect : Component
         IsEmitting = true;
         cycleTime = 0;
         rateCarry = 0;
+        paletteTurn = random.Range(0, 1 << 16);
         startPending = true;
         App.Service(static a => new EffectSystem(a)).Add(this);
     }
@@ -343,7 +346,7 @@ public sealed class ParticleEffect : Component
             Position = position,
             Velocity = velocity,
             Axis = EmitShapes.OnSphere(r),
-            Color = palette is { Length: > 0 } ? palette[r.Range(0, palette.Length)] : StartColor.Pick(r),
+            Color = palette is { Length: > 0 } ? palette[paletteTurn++ % palette.Length] : StartColor.Pick(r),
             Lifetime = MathF.Max(StartLifetime.Pick(r), 1e-3f),
             Size = StartSize.Pick(r),
             Rotation = StartRotation.Pick(r),

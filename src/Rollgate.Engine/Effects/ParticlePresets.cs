@@ -26,7 +26,7 @@ public static class ParticlePresets
         effect.FromEdge = false;
         effect.StartLifetime = new FloatRange(0.45f, 0.8f);
         effect.StartSpeed = new FloatRange(0.5f, 1.4f);
-        effect.StartSize = new FloatRange(0.18f, 0.3f);
+        effect.StartSize = new FloatRange(0.22f, 0.36f);
         effect.StartColor = new ColorRange(Color.White.WithAlpha(0.9f), Color.Hex(0xD5DCE6).WithAlpha(0.8f));
         effect.Palette = null;
         effect.StartRotation = new FloatRange(0, 360);
@@ -56,21 +56,21 @@ public static class ParticlePresets
         effect.Shape = EmitShape.Circle;
         effect.Radius = 0.25f;
         effect.FromEdge = true;
-        effect.StartLifetime = new FloatRange(0.4f, 0.7f);
-        effect.StartSpeed = new FloatRange(1.6f, 2.6f);
-        effect.StartSize = new FloatRange(0.05f, 0.085f);
-        effect.StartColor = new ColorRange(Color.Hex(0xFFF6C2), Color.Hex(0xFFD23F));
+        effect.StartLifetime = new FloatRange(0.45f, 0.75f);
+        effect.StartSpeed = new FloatRange(1.8f, 2.8f);
+        effect.StartSize = new FloatRange(0.08f, 0.12f);
+        effect.StartColor = new ColorRange(Color.Hex(0xFFE680), Color.Hex(0xFFC22E));
         effect.Palette = null;
         effect.StartRotation = 0;
         effect.Spin = 0;
         effect.StartVelocity = new Vector3(0, 1.8f, 0);
         effect.GravityModifier = 1;
         effect.Drag = 1.2f;
-        effect.SizeOverLife = new FloatCurve((0, 1), (1, 0.3f));
-        effect.ColorOverLife = new ColorGradient((0, Color.White), (0.6f, Color.White),
+        effect.SizeOverLife = new FloatCurve((0, 1), (0.6f, 0.85f), (1, 0.4f));
+        effect.ColorOverLife = new ColorGradient((0, Color.White), (0.65f, Color.White),
             (1, Color.Hex(0xFFB02E).WithAlpha(0)));
         effect.Look = ParticleLook.Stretched;
-        effect.Aspect = 0.6f;
+        effect.Aspect = 0.75f;
         effect.SpeedStretch = 0.35f;
         effect.Material.Texture = ParticleTextures.SoftDot;
         return effect;

@@ -65,7 +65,7 @@ public sealed class ParticlePresetTests
             foreach (var p in effect.Live) lowest = MathF.Min(lowest, p.Position.Y);
         });
         Assert.True(lowest < 0, "the sparks fall");
-        Assert.InRange(elapsed, 0.3f, 0.75f);
+        Assert.InRange(elapsed, 0.3f, 0.8f);
     }
 
     [Fact]
