@@ -54,8 +54,8 @@ public sealed class ParticleEffect : Component
     /// from a template at a contact.</summary>
     public bool DestroyWhenDone { get; set; }
 
-    /// <summary>The seed of this effect's own random numbers; when null, one is drawn from the app's random source
-    /// as the effect is created, so a run repeats without effects disturbing anything else's sequence.</summary>
+    /// <summary>The seed of this effect's own random numbers, read when the effect is created; when null, one is
+    /// drawn from the app's random source then, so a run repeats without effects disturbing anything else's sequence.</summary>
     public int? Seed { get; set; }
 
     /// <summary>Particles born per second while emitting.</summary>
