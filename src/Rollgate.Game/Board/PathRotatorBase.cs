@@ -101,7 +101,7 @@ public class PathRotatorBase : Component
     {
         var cell = myCell;
         pusherCells = cell is null ? []
-            : App.Scenes.FindAll<PusherCell>().Where(p => p.IsActiveAndEnabled && p.pathCells.Contains(cell)).ToList();
+            : App.Scenes.FindAll<PusherCell>().Where(p => p.pathCells.Contains(cell)).ToList();
     }
 
     /// <summary>The side through which a ball of the cannon enters the path cell at <paramref name="a"/>.</summary>

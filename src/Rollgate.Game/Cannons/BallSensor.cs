@@ -18,7 +18,7 @@ public sealed class BallSensor : Component
     public required VoidEvent onBallCollide;
     public Action? OnBallEnteredPocketInternal;
     private PocketManager? pocketManager;
-    public required BallManager ballManager;
+    public BallManager ballManager = null!;
     public required Rigidbody rb;
     public float forceSpeed = 3;
     public VariableAsset<bool>? isGamePlayStarted;
