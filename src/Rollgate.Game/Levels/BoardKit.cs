@@ -46,7 +46,7 @@ public sealed class BoardKit
 
     public HintManager? Hints { get; }
 
-    public MeshLibrary Meshes { get; } = new();
+    public MeshLibrary Meshes { get; init; } = new();
 
     public Material BoardMaterial { get; }
 

@@ -7,7 +7,6 @@ using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Splines;
 using Rollgate.Rules;
-using Rollgate.Utility;
 using ArtPiece = Rollgate.Art.Meshes.TrackPiece;
 
 namespace Rollgate.Levels;

@@ -1,10 +1,11 @@
-using Quorvel.LevelManagement;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
+using Rollgate.Hints;
+using Rollgate.Levels;
 
 namespace Rollgate.Scenes;
 
-/// <summary>The game scene: the flow of levels, the board's camera and the curtain between levels.</summary>
+/// <summary>The game scene: the flow of levels, the board and its rules, the camera and the curtain between levels.</summary>
 public static class MainWiring
 {
     public static void Build(SceneBuilder scene)
@@ -16,6 +17,12 @@ public static class MainWiring
         camera.Transform.Position = new Vector3(0, 10, -6);
         camera.Transform.LookAt(Vector3.Zero);
         CurtainWiring.Build(scene, shared);
-        FlowWiring.Build(scene, shared, new QV_LevelsSettings());
+        var meshes = new Rollgate.Art.Meshes.MeshLibrary();
+        var gallery = SkinWiring.Build(shared, meshes);
+        var hand = HintMarker.Template(new Material("hint"));
+        var (_, hints) = BoardWiring.Build(scene, shared, gallery, hand);
+        var kit = new BoardKit(shared, gallery, hints) { Meshes = meshes };
+        var levels = LevelCatalog.Settings(scene.App.ContentRoot, new LevelBuilder(kit), scene.App.Log);
+        FlowWiring.Build(scene, shared, levels);
     }
 }

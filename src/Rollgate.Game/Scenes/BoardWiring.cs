@@ -1,0 +1,47 @@
+using Rollgate.Engine.Scenes;
+using Rollgate.Hints;
+using Rollgate.Rules;
+using Rollgate.Skins;
+
+namespace Rollgate.Scenes;
+
+/// <summary>The rules of play, the tap input and the hints, and their bindings to the shared events.</summary>
+public static class BoardWiring
+{
+    public static (GamePlayManager Play, HintManager Hints) Build(SceneBuilder scene, GameAssets shared,
+        BallsGalleryData gallery, Template hand)
+    {
+        shared.ballSpeed.Value = 6f;
+        shared.delayBetweenEachBall.Value = 0.3f;
+        var rules = scene.CreateInactive("Board Rules");
+        var play = rules.Add(new GamePlayManager
+        {
+            requestLevelLose = shared.requestLevelLose, requestLevelWin = shared.requestLevelWin,
+            isGameStarted = shared.isGameStarted, RequestShowHideTutorial = shared.RequestShowHideTutorial,
+            isCannonInAction = shared.isCannonInAction, onBallEnterHoleSound = shared.onBallEnterHoleSound,
+            onLastBallEnterHoleSound = shared.onLastBallEnterHoleSound, onLevelComplete = shared.onLevelComplete,
+            galleryData = gallery,
+        });
+        rules.Add(new InputManager
+        {
+            isGameStarted = shared.isGameStarted, isCannonInAction = shared.isCannonInAction,
+            isUIViewOpened = shared.isUIViewOpened,
+        });
+        var hands = scene.App.CreateObject("Hands", rules.Transform);
+        var hints = rules.Add(new HintManager { parent = hands.Transform, handTemplate = hand });
+
+        shared.afterLoadingLevelEvent.Subscribe(play.OnLevelLoaded);
+        shared.afterLoadingLevelEvent.Subscribe(hints.OnLevelLoaded);
+        // A win or lose still on its way from the board that is leaving must not decide the next one.
+        shared.onLevelEndEvent.Subscribe(play.CancelPendingOutcome);
+        shared.beforeLoadingLevelEvent.Subscribe(play.CancelPendingOutcome);
+        shared.OnBallEnteredPocket.Subscribe(play.OnBallEnteredPocket);
+        shared.onBallFailed.Subscribe(play.OnBallReachedEnd);
+        shared.ShowHint.Subscribe(hints.ShowHint);
+        shared.showHintAtIndex.SubscribeWithoutReplay(hints.ShowHintForTutorial);
+        shared.showHintAtRotator.SubscribeWithoutReplay(hints.ShowHintForTutorialOverRotator);
+        shared.hideHint.Subscribe(hints.HideHintForTutorial);
+        rules.SetActive(true);
+        return (play, hints);
+    }
+}
