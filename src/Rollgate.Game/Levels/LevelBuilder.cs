@@ -108,6 +108,7 @@ public sealed class LevelBuilder(BoardKit kit)
 
         var nodeObject = app.CreateObject("Node", content.Transform);
         nodeObject.Tag = "PathRotator";
+        nodeObject.Layer = Scenes.BoardWiring.TappableLayer;
         nodeObject.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0, BoardKit.BallCentreHeight, 0), Size = NodeTrigger });
         var animation = nodeObject.Add(new NodeRotationAnimation { settings = kit.NodeSettings });
         // A corner node is the junction kind: it also passes balls onto another cannon's path.
@@ -144,6 +145,7 @@ public sealed class LevelBuilder(BoardKit kit)
         var shared = kit.Shared;
         var cannonObject = app.CreateObject("Cannon", cell.Transform);
         cannonObject.Tag = "Cannon";
+        cannonObject.Layer = Scenes.BoardWiring.TappableLayer;
         var facing = PathHolderFilter.GetLastNodeDir(definition.At, definition.Path[0]);
         cannonObject.Transform.LocalRotation = Angles.FromEuler(0, facing.FacingAngle(), 0);
         cannonObject.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 0.6f, 0), Size = new Vector3(1.4f, 1.2f, 1.4f) });

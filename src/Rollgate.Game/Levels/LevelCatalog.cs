@@ -45,6 +45,12 @@ public static class LevelCatalog
         };
     }
 
+    /// <summary>Chosen files as levels 1, 2, … in one pack, with no tutorial.</summary>
+    public static QV_LevelsSettings FromFiles(IReadOnlyList<string> files, LevelBuilder builder, Log log) => new()
+    {
+        levelPacks = [new QV_LevelPack { Name = "chosen", levels = [.. files.Select(f => (Template?)Lazy(f, builder, log, null))] }],
+    };
+
     /// <summary>A template that reads its file when a copy is made.</summary>
     public static Template Lazy(string path, LevelBuilder builder, Log log, Action<SceneObject, LevelDefinition>? extra)
     {

@@ -1,3 +1,5 @@
+using Rollgate.Cannons;
+using Rollgate.Engine.Physics;
 using Rollgate.Engine.Scenes;
 using Rollgate.Hints;
 using Rollgate.Rules;
@@ -8,11 +10,17 @@ namespace Rollgate.Scenes;
 /// <summary>The rules of play, the tap input and the hints, and their bindings to the shared events.</summary>
 public static class BoardWiring
 {
+    /// <summary>The layer of everything a tap can reach: cannons and nodes.</summary>
+    public const int TappableLayer = 6;
+
     public static (GamePlayManager Play, HintManager Hints) Build(SceneBuilder scene, GameAssets shared,
         BallsGalleryData gallery, Template hand)
     {
         shared.ballSpeed.Value = 6f;
         shared.delayBetweenEachBall.Value = 0.3f;
+        // A ball rolling back into its cannon meets nothing on its way: no pocket, no ball, no cannon.
+        var physics = PhysicsWorld.Of(scene.App);
+        for (var layer = 0; layer < 32; layer++) physics.IgnoreLayerCollision(BallManager.RollingBackLayer, layer, true);
         var rules = scene.CreateInactive("Board Rules");
         var play = rules.Add(new GamePlayManager
         {
@@ -24,6 +32,7 @@ public static class BoardWiring
         });
         rules.Add(new InputManager
         {
+            cannonLayer = 1 << TappableLayer,
             isGameStarted = shared.isGameStarted, isCannonInAction = shared.isCannonInAction,
             isUIViewOpened = shared.isUIViewOpened,
         });

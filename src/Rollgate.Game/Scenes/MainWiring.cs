@@ -8,7 +8,7 @@ namespace Rollgate.Scenes;
 /// <summary>The game scene: the flow of levels, the board and its rules, the camera and the curtain between levels.</summary>
 public static class MainWiring
 {
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, GameSetup setup)
     {
         var shared = new GameAssets();
         var camera = scene.Create("Main Camera");
@@ -20,9 +20,14 @@ public static class MainWiring
         var meshes = new Rollgate.Art.Meshes.MeshLibrary();
         var gallery = SkinWiring.Build(shared, meshes);
         var hand = HintMarker.Template(new Material("hint"));
-        var (_, hints) = BoardWiring.Build(scene, shared, gallery, hand);
+        var (play, hints) = BoardWiring.Build(scene, shared, gallery, hand);
         var kit = new BoardKit(shared, gallery, hints) { Meshes = meshes };
-        var levels = LevelCatalog.Settings(scene.App.ContentRoot, new LevelBuilder(kit), scene.App.Log);
+        var builder = new LevelBuilder(kit);
+        var levels = setup.LevelFiles is { } files
+            ? LevelCatalog.FromFiles(files, builder, scene.App.Log)
+            : LevelCatalog.Settings(scene.App.ContentRoot, builder, scene.App.Log);
         FlowWiring.Build(scene, shared, levels);
+        var session = GameSession.Of(scene.App);
+        (session.Shared, session.Kit, session.Play) = (shared, kit, play);
     }
 }
