@@ -22,18 +22,30 @@ public static class BallTemplate
         var mount = root.App.CreateObject("Skin", root.Transform);
         var movement = root.Add(new BallMovement
         {
-            follower = follower, ballSpeed = shared.ballSpeed, onBallReachedEnd = shared.onBallFailed, rb = body,
-            isGamePlayStarted = shared.isGameStarted, onBallSlidesAway = shared.onBallSlidesAway,
+            follower = follower,
+            ballSpeed = shared.ballSpeed,
+            onBallReachedEnd = shared.onBallFailed,
+            rb = body,
+            isGamePlayStarted = shared.isGameStarted,
+            onBallSlidesAway = shared.onBallSlidesAway,
         });
         var sensor = root.Add(new BallSensor
         {
-            ballMovement = movement, OnBallEnteredPocket = shared.OnBallEnteredPocket, onBallCollide = shared.onBallCollide,
-            rb = body, isGamePlayStarted = shared.isGameStarted, vfx = kit.Contact,
+            ballMovement = movement,
+            OnBallEnteredPocket = shared.OnBallEnteredPocket,
+            onBallCollide = shared.onBallCollide,
+            rb = body,
+            isGamePlayStarted = shared.isGameStarted,
+            vfx = kit.Contact,
         });
         sensor.ballManager = root.Add(new BallManager
         {
-            ballMovement = movement, ballSensor = sensor, sphereCollider = collider, onReachedEnd = shared.onBallFailed,
-            meshParent = mount.Transform, galleryData = kit.Gallery,
+            ballMovement = movement,
+            ballSensor = sensor,
+            sphereCollider = collider,
+            onReachedEnd = shared.onBallFailed,
+            meshParent = mount.Transform,
+            galleryData = kit.Gallery,
         });
     });
 }

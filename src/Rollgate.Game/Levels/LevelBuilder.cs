@@ -30,12 +30,14 @@ public sealed class LevelBuilder(BoardKit kit)
     public GridManager Build(SceneObject root, LevelDefinition level)
     {
         var app = root.App;
+        // Offsets the file leaves out are the ones that fit the board between the top and bottom buttons.
+        var fit = Cameras.BoardFraming.FitEveryShape(level.Columns, level.Rows);
         var grid = root.Add(new GridManager
         {
             gridSize = new GridSizeData(level.Columns, level.Rows, BoardKit.CellSize),
-            cameraOffset = level.CameraOffset ?? 0,
-            rightOffset = level.CameraRight ?? 0,
-            upOffset = level.CameraUp ?? 0,
+            cameraOffset = level.CameraOffset ?? fit.CameraOffset,
+            rightOffset = level.CameraRight ?? fit.RightOffset,
+            upOffset = level.CameraUp ?? fit.UpOffset,
         });
         var cellsObject = app.CreateObject("Cells", root.Transform);
         grid.cellsParent = cellsObject.Transform;
@@ -129,13 +131,17 @@ public sealed class LevelBuilder(BoardKit kit)
         target.Transform.LocalPosition = new Vector3(0, BoardKit.BoardHeight + BoardMetrics.SettledBallHeight * BoardKit.ArtScale, 0);
         var trigger = pocketObject.Add(new SphereCollider
         {
-            IsTrigger = true, Center = new Vector3(0, BoardKit.BallCentreHeight, 0), Radius = 0.25f,
+            IsTrigger = true,
+            Center = new Vector3(0, BoardKit.BallCentreHeight, 0),
+            Radius = 0.25f,
         });
         var sparks = app.CreateObject("Sparks", pocketObject.Transform);
         sparks.Transform.LocalPosition = new Vector3(0, BoardKit.BoardHeight + 0.3f, 0);
         pocketObject.Add(new PocketManager
         {
-            targetPosition = target.Transform, myCollider = trigger, vfx = EffectTemplates.PocketSparks(sparks),
+            targetPosition = target.Transform,
+            myCollider = trigger,
+            vfx = EffectTemplates.PocketSparks(sparks),
         });
     }
 
@@ -171,17 +177,28 @@ public sealed class LevelBuilder(BoardKit kit)
         var generator = cannonObject.Add(new PathGenerator { computer = spline });
         var pusher = cannonObject.Add(new PusherCell
         {
-            pathCells = path, pathGenerator = generator, index = definition.HintOrder, numberOfBalls = definition.Balls,
+            pathCells = path,
+            pathGenerator = generator,
+            index = definition.HintOrder,
+            numberOfBalls = definition.Balls,
             ballNumbers = label,
         });
         var animator = cannonObject.Add(new Animator { Controller = AnimatorPresets.Cannon() });
         var animations = cannonObject.Add(new CannonAnimationManager { animator = animator, vfx = EffectTemplates.MuzzlePuff(puffObject) });
         var cannon = cannonObject.Add(new CannonManager
         {
-            ball = kit.Ball, parent = balls.Transform, pusherData = pusher, delayBetweenEachBall = shared.delayBetweenEachBall,
-            pathSpline = spline, animationManager = animations, isCannonInAction = shared.isCannonInAction,
-            OnTap = shared.OnTap, OnCannonPushBalls = shared.OnCannonPushBalls, onBallStartMove = shared.onBallStartMove,
-            skinRenderer = body, count = label,
+            ball = kit.Ball,
+            parent = balls.Transform,
+            pusherData = pusher,
+            delayBetweenEachBall = shared.delayBetweenEachBall,
+            pathSpline = spline,
+            animationManager = animations,
+            isCannonInAction = shared.isCannonInAction,
+            OnTap = shared.OnTap,
+            OnCannonPushBalls = shared.OnCannonPushBalls,
+            onBallStartMove = shared.onBallStartMove,
+            skinRenderer = body,
+            count = label,
         });
         var click = cannonObject.Add(new ObjectClickable { galleryData = kit.Gallery });
         click.onClick.Add(cannon.StartInstantiate);

@@ -24,16 +24,21 @@ public static class BoardWiring
         var rules = scene.CreateInactive("Board Rules");
         var play = rules.Add(new GamePlayManager
         {
-            requestLevelLose = shared.requestLevelLose, requestLevelWin = shared.requestLevelWin,
-            isGameStarted = shared.isGameStarted, RequestShowHideTutorial = shared.RequestShowHideTutorial,
-            isCannonInAction = shared.isCannonInAction, onBallEnterHoleSound = shared.onBallEnterHoleSound,
-            onLastBallEnterHoleSound = shared.onLastBallEnterHoleSound, onLevelComplete = shared.onLevelComplete,
+            requestLevelLose = shared.requestLevelLose,
+            requestLevelWin = shared.requestLevelWin,
+            isGameStarted = shared.isGameStarted,
+            RequestShowHideTutorial = shared.RequestShowHideTutorial,
+            isCannonInAction = shared.isCannonInAction,
+            onBallEnterHoleSound = shared.onBallEnterHoleSound,
+            onLastBallEnterHoleSound = shared.onLastBallEnterHoleSound,
+            onLevelComplete = shared.onLevelComplete,
             galleryData = gallery,
         });
         rules.Add(new InputManager
         {
             cannonLayer = 1 << TappableLayer,
-            isGameStarted = shared.isGameStarted, isCannonInAction = shared.isCannonInAction,
+            isGameStarted = shared.isGameStarted,
+            isCannonInAction = shared.isCannonInAction,
             isUIViewOpened = shared.isUIViewOpened,
         });
         var hands = scene.App.CreateObject("Hands", rules.Transform);

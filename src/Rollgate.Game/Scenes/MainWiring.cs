@@ -11,11 +11,6 @@ public static class MainWiring
     public static void Build(SceneBuilder scene, GameSetup setup)
     {
         var shared = new GameAssets();
-        var camera = scene.Create("Main Camera");
-        camera.Tag = "MainCamera";
-        camera.Add(new Camera());
-        camera.Transform.Position = new Vector3(0, 10, -6);
-        camera.Transform.LookAt(Vector3.Zero);
         CurtainWiring.Build(scene, shared);
         var meshes = new Rollgate.Art.Meshes.MeshLibrary();
         var gallery = SkinWiring.Build(shared, meshes);
@@ -27,6 +22,7 @@ public static class MainWiring
             ? LevelCatalog.FromFiles(files, builder, scene.App.Log)
             : LevelCatalog.Settings(scene.App.ContentRoot, builder, scene.App.Log);
         FlowWiring.Build(scene, shared, levels);
+        CameraWiring.Build(scene, shared);
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);
     }
