@@ -131,8 +131,12 @@ public sealed class Pointer
                 if (i >= 0 && touches[i].Phase is TouchPhase.Began or TouchPhase.Ended) return false;
                 var began = new Touch
                 {
-                    FingerId = e.Id, Position = e.Position, RawPosition = e.Position, Phase = TouchPhase.Began,
-                    TapCount = 1, DeltaTime = clock.UnscaledDeltaTime,
+                    FingerId = e.Id,
+                    Position = e.Position,
+                    RawPosition = e.Position,
+                    Phase = TouchPhase.Began,
+                    TapCount = 1,
+                    DeltaTime = clock.UnscaledDeltaTime,
                 };
                 if (i >= 0) touches[i] = began;
                 else touches.Add(began);

@@ -39,7 +39,7 @@ public sealed class App : IDisposable
     public App(AppOptions? options = null)
     {
         Options = options ?? new AppOptions();
-        Log = new Log();
+        Log = Options.Log ?? new Log();
         foreach (var sink in Options.LogSinks) Log.AddSink(sink);
         Time = new Clock();
         Log.UseFrameCounter(() => Time.FrameCount);
