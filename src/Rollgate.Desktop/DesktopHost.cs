@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Rollgate.Desktop.Audio;
 using Rollgate.Desktop.Input;
 using Rollgate.Desktop.Rendering;
@@ -34,6 +35,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private bool closing;
     private int swapInterval = -1;
     private bool firstFrameDrawn;
+    private PosixSignalRegistration[] signals = [];
 
     private DesktopHost(App app, HostOptions options)
     {
@@ -126,6 +128,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        foreach (var signal in signals) signal.Dispose();
+        signals = [];
         renderer?.Dispose();
         renderer = null;
         audio.Dispose();
@@ -145,6 +149,13 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
         SDL_SetHint(SDL_HINT_APP_ID, "rollgate");
+        // An interrupt or a request to end closes the window the way its close button does, so the save is kept.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        signals =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToClose),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToClose),
+        ];
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new HostUnavailableException($"Rollgate needs a display: {Reason()}");
 
@@ -204,6 +215,14 @@ public sealed unsafe class DesktopHost : IDisposable
             pixels.AsSpan(row * size * 4, size * 4).CopyTo(new Span<byte>((byte*)surface->pixels + row * surface->pitch, size * 4));
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
+    }
+
+    /// <summary>Runs on a thread of the runtime's: it only posts a quit to the event queue, which is thread-safe.</summary>
+    private static void AskToClose(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
     }
 
     private void Poll()

@@ -39,6 +39,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
     /// <summary>Opens the default device, or hands back silence and says why in the log.</summary>
     public static IAudioOutput Open(Log log)
     {
+        AlsaQuiet.Apply();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             log.Info($"No sound: {Reason()} The game plays in silence.");
