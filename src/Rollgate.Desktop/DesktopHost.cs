@@ -36,6 +36,8 @@ public sealed unsafe class DesktopHost : IDisposable
     private int swapInterval = -1;
     private bool firstFrameDrawn;
     private PosixSignalRegistration[] signals = [];
+    private double workTotal;
+    private double workMost;
 
     private DesktopHost(App app, HostOptions options)
     {
@@ -106,6 +108,8 @@ public sealed unsafe class DesktopHost : IDisposable
             SDL_GL_SwapWindow(window);
             FramesDrawn++;
             LastFrameWork = (Stopwatch.GetTimestamp() - now) / frequency;
+            workTotal += LastFrameWork;
+            workMost = Math.Max(workMost, LastFrameWork);
             if (!firstFrameDrawn)
             {
                 firstFrameDrawn = true;
@@ -123,6 +127,13 @@ public sealed unsafe class DesktopHost : IDisposable
             // A frame that ran long starts the count again instead of rushing the next ones to catch up.
             if (deadline < after - period) deadline = after;
             WaitUntil(deadline);
+        }
+        if (FramesDrawn > 0)
+        {
+            var stats = LastFrame;
+            app.Log.Info($"Drew {FramesDrawn} frames, each in {workTotal * 1000 / FramesDrawn:0.00} ms on average and " +
+                $"{workMost * 1000:0.0} ms at most; the last one took {stats.DrawCalls} draw calls for " +
+                $"{stats.Triangles} triangles.");
         }
     }
 
@@ -164,7 +175,7 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-        // Depth and samples live in the frame's own target; the window only receives the result.
+        // Depth and samples live in the renderer's own target; the window only receives the result.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
 
@@ -252,13 +263,16 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void SleepWhileHidden()
     {
+        app.Log.Info("The window is hidden: the game pauses.");
         app.SetPaused(true);
         audio.SetPaused(true);
         SDL_Event e;
         while (hidden && !closing)
             if (SDL_WaitEvent(&e)) Handle(e);
         audio.SetPaused(false);
-        if (!closing) app.SetPaused(false);
+        if (closing) return;
+        app.SetPaused(false);
+        app.Log.Info("The window is back: the game goes on.");
     }
 
     private void Handle(in SDL_Event e)

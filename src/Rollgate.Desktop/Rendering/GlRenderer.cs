@@ -6,13 +6,13 @@ using Texture = Rollgate.Engine.Rendering.Texture;
 namespace Rollgate.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's draw list with OpenGL 3.3: the sky, the sun's shadow map, the opaque meshes, the transparent
-/// ones back to front, then the interface quads on top, all into a multisampled target that is resolved into
-/// the window. Steady frames allocate nothing: every list and buffer is kept and only grows.
+/// Draws a frame's draw list with OpenGL 3.3: the sun's shadow map, the sky, the opaque meshes, the transparent
+/// ones back to front (all into a multisampled target, resolved into the window), then the interface quads on
+/// top. Steady frames allocate nothing: every list and buffer is kept and only grows.
 /// </summary>
 public sealed unsafe class GlRenderer : IDisposable
 {
-    private const int ShadowMapSize = 2048;
+    private const int ShadowMapSize = 1024;
     private const int SweepEvery = 300;
     private const int IdleFrames = 600;
 
@@ -84,7 +84,7 @@ public sealed unsafe class GlRenderer : IDisposable
     /// <summary>The cost of the last frame drawn.</summary>
     public RenderStats LastFrame { get; private set; }
 
-    /// <summary>Samples per pixel of the target; 0 when the driver offered no multisampling.</summary>
+    /// <summary>Samples per pixel of the world's target; 1 when the driver offered no multisampling.</summary>
     public int Samples => target.Samples;
 
     public bool HasShadows => shadowMap is not null;
@@ -107,20 +107,30 @@ public sealed unsafe class GlRenderer : IDisposable
             shadows = true;
         }
 
-        target.Bind();
+        // Only meshes need the samples: the sky is smooth and the interface's textures carry their own soft
+        // edges. So a frame without meshes skips the multisampled target, and the interface always goes straight
+        // into the window after the resolve, which on a software renderer saves most of a frame's cost.
+        var view = list.View;
+        var multisampled = view is not null && list.Meshes.Count > 0 && target.Samples > 0;
+        if (multisampled) target.Bind();
+        else gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        var clear = list.View?.Clear ?? list.Background;
-        gl.ClearColor(clear.R, clear.G, clear.B, 1);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-
-        if (list.View is { } view)
+        if (view is { } sky)
         {
-            DrawSky(view);
-            DrawMeshes(list, view, lightMatrix, shadows);
+            // The sky covers every pixel, so only depth needs clearing (stencil too, which lets a packed buffer clear fast).
+            gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+            DrawSky(sky);
+            DrawMeshes(list, sky, lightMatrix, shadows);
         }
+        else
+        {
+            var clear = list.Background;
+            gl.ClearColor(clear.R, clear.G, clear.B, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        if (multisampled) target.Resolve();
         DrawQuads(list, width, height);
-        target.Resolve();
 
         LastFrame = new RenderStats(calls, triangles, drawn, culled, list.Quads.Count, batcher.Batches.Count);
         if (frame % SweepEvery == 0)
@@ -151,8 +161,10 @@ public sealed unsafe class GlRenderer : IDisposable
         skyProgram.Use();
         gl.Uniform3(skyTop, view.SkyTop.R, view.SkyTop.G, view.SkyTop.B);
         gl.Uniform3(skyBottom, view.SkyBottom.R, view.SkyBottom.G, view.SkyBottom.B);
+        // Each pass sets all the state it relies on: the sky's triangle faces away under the meshes' winding.
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
         gl.DepthMask(false);
         gl.BindVertexArray(emptyArray);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);

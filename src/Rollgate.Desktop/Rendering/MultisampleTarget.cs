@@ -3,8 +3,9 @@ using Silk.NET.OpenGL;
 namespace Rollgate.Desktop.Rendering;
 
 /// <summary>
-/// The frame is drawn into a multisampled framebuffer and resolved into the window, which smooths edges even
-/// where the window itself offers no multisampling (a virtual screen). Without one, it draws straight to the window.
+/// The world is drawn into a multisampled framebuffer and resolved into the window, which smooths edges even
+/// where the window itself offers no multisampling (a virtual screen). The window has no depth buffer of its
+/// own, so a driver without multisampling still gets this target, at one sample.
 /// </summary>
 internal sealed class MultisampleTarget(GL gl, int wantedSamples) : IDisposable
 {
@@ -17,7 +18,7 @@ internal sealed class MultisampleTarget(GL gl, int wantedSamples) : IDisposable
 
     public int Height { get; private set; }
 
-    /// <summary>Samples per pixel; 0 when drawing straight into the window.</summary>
+    /// <summary>Samples per pixel: 1 when the driver offers no multisampling, 0 when it offers no target at all.</summary>
     public int Samples { get; private set; }
 
     public void Resize(int width, int height)
@@ -28,30 +29,38 @@ internal sealed class MultisampleTarget(GL gl, int wantedSamples) : IDisposable
         Width = width;
         Height = height;
         gl.GetInteger(GLEnum.MaxSamples, out var max);
-        Samples = Math.Min(wantedSamples, max);
-        if (Samples < 2) { Samples = 0; return; }
-
-        framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        color = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, color);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, InternalFormat.Rgba8,
-            (uint)width, (uint)height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
-            RenderbufferTarget.Renderbuffer, color);
-        depth = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, InternalFormat.Depth24Stencil8,
-            (uint)width, (uint)height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
-            RenderbufferTarget.Renderbuffer, depth);
-        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        if (status != GLEnum.FramebufferComplete)
+        Samples = Math.Min(wantedSamples, max) >= 2 ? Math.Min(wantedSamples, max) : 1;
+        if (Build()) return;
+        // A driver that refuses the samples still gets a target with depth, at one sample.
+        Release();
+        Samples = 1;
+        if (!Build())
         {
             Release();
             Samples = 0;
         }
+    }
+
+    private bool Build()
+    {
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        color = Storage(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        depth = Storage(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        var complete = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) == GLEnum.FramebufferComplete;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return complete;
+    }
+
+    private uint Storage(InternalFormat format, FramebufferAttachment attachment)
+    {
+        var buffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        if (Samples > 1)
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, format, (uint)Width, (uint)Height);
+        else gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        return buffer;
     }
 
     /// <summary>Makes the target the place where drawing goes.</summary>
