@@ -321,8 +321,10 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.ActiveTexture(TextureUnit.Texture0);
-        foreach (var batch in batcher.Batches)
+        var batches = batcher.Batches;
+        for (var b = 0; b < batches.Count; b++)
         {
+            var batch = batches[b];
             if (batch.Clip is { } clip)
             {
                 gl.Enable(EnableCap.ScissorTest);
