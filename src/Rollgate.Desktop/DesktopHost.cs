@@ -56,8 +56,18 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Presses that arrived from the event queue since the window opened.</summary>
     public int PressesReceived => pointer.PressesReceived;
 
-    /// <summary>Frames stepped and drawn since the window opened.</summary>
+    /// <summary>Frames the app stepped since the window opened.</summary>
+    public int FramesStepped { get; private set; }
+
+    /// <summary>Frames drawn since the window opened: a frame that shows nothing new is not drawn again.</summary>
     public int FramesDrawn { get; private set; }
+
+    /// <summary>Whether a frame that shows just what the last one showed is left undrawn (on by default).</summary>
+    public bool SkipUnchangedFrames
+    {
+        get => renderer?.SkipUnchangedFrames ?? true;
+        set { if (renderer is not null) renderer.SkipUnchangedFrames = value; }
+    }
 
     /// <summary>Seconds the last frame spent stepping the app and drawing, without the wait that follows.</summary>
     public double LastFrameWork { get; private set; }
@@ -104,9 +114,12 @@ public sealed unsafe class DesktopHost : IDisposable
             if (app.QuitRequested) break;
             ShowCursor(IsOverPressable(app));
             SyncToDisplay(app.Time.VSyncCount > 0 ? 1 : 0);
-            renderer!.Render(app.DrawList, app.Screen.Width, app.Screen.Height);
-            SDL_GL_SwapWindow(window);
-            FramesDrawn++;
+            if (renderer!.Render(app.DrawList, app.Screen.Width, app.Screen.Height))
+            {
+                SDL_GL_SwapWindow(window);
+                FramesDrawn++;
+            }
+            FramesStepped++;
             LastFrameWork = (Stopwatch.GetTimestamp() - now) / frequency;
             workTotal += LastFrameWork;
             workMost = Math.Max(workMost, LastFrameWork);
@@ -128,12 +141,12 @@ public sealed unsafe class DesktopHost : IDisposable
             if (deadline < after - period) deadline = after;
             WaitUntil(deadline);
         }
-        if (FramesDrawn > 0)
+        if (FramesStepped > 0)
         {
             var stats = LastFrame;
-            app.Log.Info($"Drew {FramesDrawn} frames, each in {workTotal * 1000 / FramesDrawn:0.00} ms on average and " +
-                $"{workMost * 1000:0.0} ms at most; the last one took {stats.DrawCalls} draw calls for " +
-                $"{stats.Triangles} triangles.");
+            app.Log.Info($"Ran {FramesStepped} frames and drew {FramesDrawn} of them (the others showed nothing new); " +
+                $"a frame took {workTotal * 1000 / FramesStepped:0.00} ms on average and {workMost * 1000:0.0} ms at " +
+                $"most; the last one drawn took {stats.DrawCalls} draw calls for {stats.Triangles} triangles.");
         }
     }
 
@@ -291,6 +304,10 @@ public sealed unsafe class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 var state = SDL_GetWindowFlags(window);
                 hidden = (state & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+                renderer?.Invalidate();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                renderer?.Invalidate();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:

@@ -26,6 +26,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly MultisampleTarget target;
     private readonly ShadowMap? shadowMap;
     private readonly QuadBatcher batcher = new();
+    private readonly FrameMemory memory = new();
     private readonly Plane[] frustum = new Plane[6];
     private readonly uint emptyArray;
     private readonly uint quadArray;
@@ -89,12 +90,25 @@ public sealed unsafe class GlRenderer : IDisposable
 
     public bool HasShadows => shadowMap is not null;
 
-    public void Render(DrawList list, int width, int height)
+    /// <summary>Whether a frame that shows just what the last one showed is left undrawn. On by default; the
+    /// bench turns it off to measure drawing.</summary>
+    public bool SkipUnchangedFrames { get; set; } = true;
+
+    /// <summary>Makes the next frame be drawn even if nothing in it changed: the window lost its picture.</summary>
+    public void Invalidate() => memory.Forget();
+
+    /// <summary>Draws the frame into the window's back buffer; false when it was left undrawn, unchanged.</summary>
+    public bool Render(DrawList list, int width, int height)
     {
-        frame++;
-        calls = triangles = drawn = culled = 0;
         width = Math.Max(1, width);
         height = Math.Max(1, height);
+        if (SkipUnchangedFrames)
+        {
+            if (memory.Matches(list, width, height)) return false;
+            memory.Remember(list, width, height);
+        }
+        frame++;
+        calls = triangles = drawn = culled = 0;
         target.Resize(width, height);
         gl.Disable(EnableCap.ScissorTest);
 
@@ -138,6 +152,7 @@ public sealed unsafe class GlRenderer : IDisposable
             meshes.Sweep(frame, IdleFrames);
             textures.Sweep(frame, IdleFrames);
         }
+        return true;
     }
 
     public void Dispose()
