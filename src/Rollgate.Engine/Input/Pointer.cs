@@ -42,6 +42,9 @@ public sealed class Pointer
     /// <summary>Set by the interface layer while the pointer is over one of its targets.</summary>
     public bool OverInterface { get; private set; }
 
+    /// <summary>The interface layer's ray cast, set while it dispatches input; null when there is none.</summary>
+    public IInterfaceRaycaster? Raycaster { get; set; }
+
     /// <summary>Presses seen since start, for the host's log of arrived clicks.</summary>
     public int PressCount { get; private set; }
 
@@ -131,8 +134,12 @@ public sealed class Pointer
                 if (i >= 0 && touches[i].Phase is TouchPhase.Began or TouchPhase.Ended) return false;
                 var began = new Touch
                 {
-                    FingerId = e.Id, Position = e.Position, RawPosition = e.Position, Phase = TouchPhase.Began,
-                    TapCount = 1, DeltaTime = clock.UnscaledDeltaTime,
+                    FingerId = e.Id,
+                    Position = e.Position,
+                    RawPosition = e.Position,
+                    Phase = TouchPhase.Began,
+                    TapCount = 1,
+                    DeltaTime = clock.UnscaledDeltaTime,
                 };
                 if (i >= 0) touches[i] = began;
                 else touches.Add(began);

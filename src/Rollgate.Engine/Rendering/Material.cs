@@ -55,7 +55,10 @@ public sealed class Material(string name, Shading shading = Shading.Lit)
     {
         var copy = new Material(Name + " (Instance)", Shading)
         {
-            Color = Color, Texture = Texture, Transparent = Transparent, CastsShadows = CastsShadows,
+            Color = Color,
+            Texture = Texture,
+            Transparent = Transparent,
+            CastsShadows = CastsShadows,
         };
         foreach (var (k, v) in parameters) copy.parameters[k] = v;
         return copy;

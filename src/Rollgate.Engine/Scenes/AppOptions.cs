@@ -11,6 +11,12 @@ public sealed class AppOptions
 
     public KeyValueStore? Store { get; init; }
 
+    /// <summary>
+    /// A log made before the app, so that what happens while the host puts the run together (opening the save)
+    /// lands in the same log as the rest of the run. Default: a new, empty log.
+    /// </summary>
+    public Log? Log { get; init; }
+
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
     public int Seed { get; init; } = 1;

@@ -67,7 +67,8 @@ public sealed class LifecycleTests
         var o = app.CreateObject("o");
         o.Add(new Recorder
         {
-            Calls = calls, Id = "a",
+            Calls = calls,
+            Id = "a",
             OnFrame = r =>
             {
                 r.SceneObject.Add(new Recorder { Calls = calls, Id = "b" });

@@ -36,19 +36,35 @@ internal sealed class GameFlowFixture : IDisposable
         var root = App.CreateObject("game", active: false);
         Levels = root.Add(new QV_LevelManager
         {
-            settings = Settings, currentLevelIndex = LevelIndex, fadeDuration = fade, onLevelStartEvent = LevelStart,
-            onLevelEndEvent = LevelEnd, afterLoadingLevelEvent = AfterLoading, requestFadeOutEvent = FadeOut,
+            settings = Settings,
+            currentLevelIndex = LevelIndex,
+            fadeDuration = fade,
+            onLevelStartEvent = LevelStart,
+            onLevelEndEvent = LevelEnd,
+            afterLoadingLevelEvent = AfterLoading,
+            requestFadeOutEvent = FadeOut,
             requestFadeInEvent = FadeIn,
         });
         Game = root.Add(new QV_GameManager
         {
-            gameState = State, levelManager = Levels, skipIdleState = skipIdle, autoStartGame = autoStart,
-            requestGameStartEvent = RequestStart, requestGameStopEvent = RequestStop,
-            requestGameplayStartEvent = RequestGameplay, requestLevelWinEvent = RequestWin,
-            requestLevelLoseEvent = RequestLose, requestLevelContinueEvent = RequestContinue,
-            requestRestartLevelEvent = RequestRestart, requestNextLevelEvent = RequestNext,
-            requestPauseEvent = RequestPause, onLevelChangeEndEvent = LevelStart, onGameplayEndEvent = GameplayEnd,
-            onLevelWinEvent = Win, onLevelLoseEvent = Lose, onLoadNextLevelEvent = NextAnnounced,
+            gameState = State,
+            levelManager = Levels,
+            skipIdleState = skipIdle,
+            autoStartGame = autoStart,
+            requestGameStartEvent = RequestStart,
+            requestGameStopEvent = RequestStop,
+            requestGameplayStartEvent = RequestGameplay,
+            requestLevelWinEvent = RequestWin,
+            requestLevelLoseEvent = RequestLose,
+            requestLevelContinueEvent = RequestContinue,
+            requestRestartLevelEvent = RequestRestart,
+            requestNextLevelEvent = RequestNext,
+            requestPauseEvent = RequestPause,
+            onLevelChangeEndEvent = LevelStart,
+            onGameplayEndEvent = GameplayEnd,
+            onLevelWinEvent = Win,
+            onLevelLoseEvent = Lose,
+            onLoadNextLevelEvent = NextAnnounced,
             onGamePauseEvent = PauseAnnounced,
         });
         GameplayEnd.Subscribe(() => Heard.Add("gameplayEnd"));
