@@ -163,8 +163,8 @@ public static class TrackMeshes
     {
         var g = GrooveHalfWidth;
         var floor = new List<Vector2> { new(-g, -0.5f) };
-        AddArc(floor, Sides.Right | Sides.Down, reverse: true);
-        AddArc(floor, Sides.Up | Sides.Right, reverse: true);
+        AddArc(floor, Sides.Right | Sides.Down);
+        AddArc(floor, Sides.Up | Sides.Right);
         floor.Add(new Vector2(-g, 0.5f));
         return floor;
     }
@@ -172,20 +172,21 @@ public static class TrackMeshes
     private static List<Vector2> CrossFloor()
     {
         var floor = new List<Vector2>();
-        AddArc(floor, Sides.Right | Sides.Down, reverse: true);
-        AddArc(floor, Sides.Up | Sides.Right, reverse: true);
-        AddArc(floor, Sides.Left | Sides.Up, reverse: true);
-        AddArc(floor, Sides.Down | Sides.Left, reverse: true);
+        AddArc(floor, Sides.Right | Sides.Down);
+        AddArc(floor, Sides.Up | Sides.Right);
+        AddArc(floor, Sides.Left | Sides.Up);
+        AddArc(floor, Sides.Down | Sides.Left);
         return floor;
     }
 
-    /// <summary>The foot of a turn's inner rail wall, sampled where the rail's own sweep samples it.</summary>
-    private static void AddArc(List<Vector2> outline, Sides pair, bool reverse)
+    /// <summary>The foot of a turn's inner rail wall from its far end back to its start (anticlockwise round the
+    /// floor), sampled where the rail's own sweep samples it.</summary>
+    private static void AddArc(List<Vector2> outline, Sides pair)
     {
         var path = CornerPath(pair);
         for (var j = 0; j <= InnerArcSteps; j++)
         {
-            var t = (float)(reverse ? InnerArcSteps - j : j) / InnerArcSteps;
+            var t = (float)(InnerArcSteps - j) / InnerArcSteps;
             outline.Add(path.Point(t, -GrooveHalfWidth));
         }
     }
