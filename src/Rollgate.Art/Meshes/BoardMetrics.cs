@@ -80,10 +80,10 @@ public static class BoardMetrics
 
     public const float CannonRadius = 0.36f;
 
-    /// <summary>The flat top of a cannon, where its ball count is written.</summary>
+    /// <summary>The top of a cannon's dome, flat out to <see cref="CannonLabelRadius"/>, where its ball count is written.</summary>
     public const float CannonHeight = 0.42f;
 
-    public const float CannonLabelRadius = 0.24f;
+    public const float CannonLabelRadius = 0.16f;
 
     /// <summary>The barrel's axis is at ball height, so a ball leaves it straight into the groove.</summary>
     public const float MuzzleHeight = BallHeight;

@@ -10,8 +10,8 @@ namespace Rollgate.Art.Meshes;
 /// </summary>
 public static class CannonMeshes
 {
-    private const int BodySegments = 14;
-    private const int BarrelSegments = 12;
+    private const int BodySegments = 16;
+    private const int BarrelSegments = 10;
 
     public static Mesh Cannon(bool spent = false)
     {
@@ -20,7 +20,7 @@ public static class CannonMeshes
         var bore = Palette.Ink.Scaled(0.6f);
         var b = new MeshBuilder();
 
-        const float shoulder = 0.14f;
+        const float shoulder = 0.2f;
         var bodyProfile = new Profile()
             .Add(CannonRadius, 0, Vector2.UnitX, body.Scaled(0.7f))
             .Add(CannonRadius, CannonHeight - shoulder, Vector2.UnitX, body)
@@ -33,6 +33,7 @@ public static class CannonMeshes
         const float mouthStart = 0.38f;
         const float edge = 0.5f;
         const float round = 0.02f;
+        // The bore is a dark funnel: cheaper than a wall and a floor, and it reads as a hole all the same.
         const float boreDepth = 0.07f;
         var barrelProfile = new Profile()
             .Add(barrel, 0, Vector2.UnitX, body)
@@ -42,9 +43,7 @@ public static class CannonMeshes
             .Add(MuzzleRadius, mouthStart, Vector2.UnitX, muzzle)
             .Arc(new Vector2(MuzzleRadius - round, edge - round), round, 0, 90, 2, muzzle)
             .Add(MuzzleBore, edge, Vector2.UnitY, muzzle)
-            .Add(MuzzleBore, edge, -Vector2.UnitX, bore)
-            .Add(MuzzleBore, edge - boreDepth, -Vector2.UnitX, bore)
-            .Add(MuzzleBore, edge - boreDepth, Vector2.UnitY, bore)
+            .Add(MuzzleBore, edge, Vector2.UnitY, bore)
             .Add(0, edge - boreDepth, Vector2.UnitY, bore);
         b.Lathe(barrelProfile, BarrelSegments, new Vector3(0, MuzzleHeight, 0), Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
         return b.ToMesh(spent ? "cannon spent" : "cannon");

@@ -23,16 +23,28 @@ public sealed class MeshBuilder
 
     public Vertex this[int index] => vertices[index];
 
-    /// <summary>Applied to every vertex as it is added; identity unless a shape is being placed.</summary>
-    public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
+    private Matrix4x4 placement = Matrix4x4.Identity;
+    private Matrix4x4 normalPlacement = Matrix4x4.Identity;
+
+    /// <summary>Applied to every vertex as it is added (normals by its inverse transpose, so a squashed shape
+    /// still shades right); identity unless a shape is being placed.</summary>
+    public Matrix4x4 Placement
+    {
+        get => placement;
+        set
+        {
+            placement = value;
+            normalPlacement = Matrix4x4.Invert(value, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+        }
+    }
 
     public int Vertex(Vector3 position, Vector3 normal, Color color, Vector2 uv = default) =>
         Vertex(position, normal, color.Pack(), uv);
 
     public int Vertex(Vector3 position, Vector3 normal, uint color, Vector2 uv = default)
     {
-        var p = Vector3.Transform(position, Placement);
-        var n = Vector3.TransformNormal(normal, Placement);
+        var p = Vector3.Transform(position, placement);
+        var n = Vector3.TransformNormal(normal, normalPlacement);
         var length = n.Length();
         n = length > 1e-12f ? n / length : Vector3.UnitY;
         vertices.Add(new Vertex(p, n, color, uv));
@@ -79,7 +91,7 @@ public sealed class MeshBuilder
     /// keeps the faces pointing outwards by reversing their winding.</summary>
     public void Append(Mesh mesh, Matrix4x4 transform, Color tint)
     {
-        var full = transform * Placement;
+        var full = transform * placement;
         Matrix4x4.Invert(full, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var mirrored = full.GetDeterminant() < 0;

@@ -10,9 +10,9 @@ namespace Rollgate.Art.Meshes;
 /// </summary>
 internal static class PocketMeshes
 {
-    private const int StepsPerTurn = 16;
-    private const int HoleSegments = 16;
-    private const int FloorSegments = 6;
+    private const int StepsPerTurn = 12;
+    private const int HoleSegments = 12;
+    private const int FloorSegments = 4;
 
     /// <summary>The ring's notch is a hair narrower than the groove, so its cut faces stand just in front of the
     /// groove's walls instead of in the same place.</summary>
@@ -54,7 +54,7 @@ internal static class PocketMeshes
         return new Profile()
             .Add(PocketRingRadius, 0, Vector2.UnitX, Palette.PocketRing.Scaled(Palette.ContactShade))
             .Arc(new Vector2(PocketRingRadius - outerRound, top - outerRound), outerRound, 0, 90, 2, Palette.PocketRing)
-            .Arc(new Vector2(PocketRadius + innerRound, top - innerRound), innerRound, 90, 180, 2, Palette.PocketRing)
+            .Arc(new Vector2(PocketRadius + innerRound, top - innerRound), innerRound, 90, 180, 1, Palette.PocketRing)
             .Add(PocketRadius, top - innerRound, -Vector2.UnitX, Palette.PocketHole)
             .Add(PocketRadius, GrooveFloor, -Vector2.UnitX, Palette.PocketHole);
     }

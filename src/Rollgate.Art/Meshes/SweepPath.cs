@@ -38,8 +38,6 @@ public readonly record struct SweepPath(bool IsArc, Vector2 Start, Vector2 End, 
     /// <summary>The point at t, <paramref name="offset"/> to the side.</summary>
     public Vector2 Point(float t, float offset) => Point(t) + Lateral(t) * offset;
 
-    public float Length => IsArc ? MathF.Abs(ToAngle - FromAngle) * Radius : Vector2.Distance(Start, End);
-
     /// <summary>The stretch of t over which the line at <paramref name="offset"/> lies inside a disc about the
     /// origin. Empty stretches come back as a single point at the nearest approach.</summary>
     public (float From, float To) InsideDisc(float offset, float radius)

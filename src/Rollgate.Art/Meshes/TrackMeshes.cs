@@ -13,8 +13,11 @@ namespace Rollgate.Art.Meshes;
 /// </summary>
 public static class TrackMeshes
 {
-    /// <summary>Steps along a quarter arc.</summary>
-    public const int ArcSteps = 8;
+    /// <summary>Steps along a corner's quarter arc.</summary>
+    public const int ArcSteps = 7;
+
+    /// <summary>Steps along the short inner rails where a tee's or a cross's openings meet.</summary>
+    private const int InnerArcSteps = 6;
 
     /// <summary>A rail's wall starts this far under the floor it meets, so no crack opens between them.</summary>
     private const float FloorOverlap = 0.004f;
@@ -63,7 +66,9 @@ public static class TrackMeshes
             case TrackPiece.Straight:
                 {
                     var path = SweepPath.Line(new Vector2(0, -0.5f), new Vector2(0, 0.5f));
-                    var profile = TrackProfiles.Full(node, NodeRadius, NodeRadius, NodeFloorSegments(node));
+                    var profile = node
+                    ? TrackProfiles.Full(true, NodeRadius, NodeRadius, NodeFloorSegments)
+                    : TrackProfiles.Full();
                     Sweep(b, profile, path, 1, node, closed.HasFlag(Sides.Down), closed.HasFlag(Sides.Up));
                     break;
                 }
@@ -71,7 +76,7 @@ public static class TrackMeshes
                 {
                     var path = CornerPath(Sides.Up | Sides.Right);
                     var (inner, outer) = ArcLimits(path);
-                    var profile = TrackProfiles.Full(node, inner, outer, NodeFloorSegments(node));
+                    var profile = node ? TrackProfiles.Full(true, inner, outer, NodeFloorSegments) : TrackProfiles.Full();
                     Sweep(b, profile, path, ArcSteps, node, closed.HasFlag(Sides.Up), closed.HasFlag(Sides.Right));
                     break;
                 }
@@ -139,11 +144,11 @@ public static class TrackMeshes
         var (inner, _) = ArcLimits(path);
         var rail = TrackProfiles.Rail(false, node ? inner : float.PositiveInfinity, GrooveFloor - FloorOverlap).Mirrored();
         var (start, end) = CornerEnds(pair);
-        Sweep(b, rail, path, ArcSteps, node, closed.HasFlag(start), closed.HasFlag(end));
+        Sweep(b, rail, path, InnerArcSteps, node, closed.HasFlag(start), closed.HasFlag(end));
     }
 
     /// <summary>A floor cut by the disc's edge needs a few points to follow it round.</summary>
-    private static int NodeFloorSegments(bool node) => node ? 3 : 1;
+    private const int NodeFloorSegments = 3;
 
     private static void Sweep(MeshBuilder b, Profile profile, SweepPath path, int steps, bool node, bool capStart,
         bool capEnd)
@@ -158,8 +163,8 @@ public static class TrackMeshes
     {
         var g = GrooveHalfWidth;
         var floor = new List<Vector2> { new(-g, -0.5f) };
-        AddArc(floor, Sides.Right | Sides.Down, reverse: true);
-        AddArc(floor, Sides.Up | Sides.Right, reverse: true);
+        AddArc(floor, Sides.Right | Sides.Down);
+        AddArc(floor, Sides.Up | Sides.Right);
         floor.Add(new Vector2(-g, 0.5f));
         return floor;
     }
@@ -167,27 +172,28 @@ public static class TrackMeshes
     private static List<Vector2> CrossFloor()
     {
         var floor = new List<Vector2>();
-        AddArc(floor, Sides.Right | Sides.Down, reverse: true);
-        AddArc(floor, Sides.Up | Sides.Right, reverse: true);
-        AddArc(floor, Sides.Left | Sides.Up, reverse: true);
-        AddArc(floor, Sides.Down | Sides.Left, reverse: true);
+        AddArc(floor, Sides.Right | Sides.Down);
+        AddArc(floor, Sides.Up | Sides.Right);
+        AddArc(floor, Sides.Left | Sides.Up);
+        AddArc(floor, Sides.Down | Sides.Left);
         return floor;
     }
 
-    /// <summary>The foot of a turn's inner rail wall, sampled where the rail's own sweep samples it.</summary>
-    private static void AddArc(List<Vector2> outline, Sides pair, bool reverse)
+    /// <summary>The foot of a turn's inner rail wall from its far end back to its start (anticlockwise round the
+    /// floor), sampled where the rail's own sweep samples it.</summary>
+    private static void AddArc(List<Vector2> outline, Sides pair)
     {
         var path = CornerPath(pair);
-        for (var j = 0; j <= ArcSteps; j++)
+        for (var j = 0; j <= InnerArcSteps; j++)
         {
-            var t = (float)(reverse ? ArcSteps - j : j) / ArcSteps;
+            var t = (float)(InnerArcSteps - j) / InnerArcSteps;
             outline.Add(path.Point(t, -GrooveHalfWidth));
         }
     }
 
     private static void Floor(MeshBuilder b, List<Vector2> outline, Sides closed, bool node)
     {
-        if (node) outline = Polygon2D.ClipToConvex(outline, DiscOutline(NodeRadius, 64));
+        if (node) outline = Polygon2D.ClipToConvex(outline, DiscOutline(NodeRadius, 48));
         var first = b.VertexCount;
         foreach (var p in outline) b.Vertex(new Vector3(p.X, GrooveFloor, p.Y), Vector3.UnitY, Palette.Groove);
         var triangles = Polygon2D.Triangulate(outline);

@@ -10,7 +10,7 @@ namespace Rollgate.Art.Meshes;
 internal static class TrackProfiles
 {
     private const int OuterBevelSegments = 2;
-    private const int NodeTopSamples = 7;
+    private const int NodeTopSamples = 5;
     private const float NodeBevel = 0.03f;
 
     /// <summary>The rail on the positive side, from the groove wall's foot at <paramref name="wallFoot"/> out to
