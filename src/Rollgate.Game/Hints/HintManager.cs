@@ -15,8 +15,8 @@ public sealed class HintManager : Component
     public required Transform parent;
     public required Template handTemplate;
     public int currentHintIndex;
-    public float pusherOffset = 1.2f;
-    public float yOffset = 0.9f;
+    public float pusherOffset = 1.5f;
+    public float yOffset = 1.1f;
     public bool isActive;
 
     public void OnLevelLoaded()

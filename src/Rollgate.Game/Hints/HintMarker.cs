@@ -1,50 +1,69 @@
-using Rollgate.Art.Meshes;
+using Rollgate.Art.Sprites;
+using Rollgate.Cameras;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Hints;
 
-/// <summary>The pointer a hint shows over a cannon or a node: a chunky yellow arrow that bobs above its target.</summary>
+/// <summary>
+/// The hand a hint shows: a gloved hand that faces the camera, its fingertip on the cannon or node it points
+/// at, poking at it gently.
+/// </summary>
 public sealed class HintMarker : Component
 {
-    private static Mesh? arrow;
-    private Transform? bob;
+    private const float Size = 2.4f;
+    private Transform? hand;
+    private Vector3 rest;
 
-    public float Height { get; set; } = 0.35f;
+    /// <summary>How far the hand pokes towards its target, in world units.</summary>
+    public float Poke { get; set; } = 0.18f;
 
-    public float Speed { get; set; } = 5f;
+    public float Speed { get; set; } = 6f;
 
-    public static Template Template(Material material) => new("Hint Hand", root =>
+    public static Template Template(SpriteAtlas sprites)
     {
-        root.Add(new HintMarker());
-        var shape = root.App.CreateObject("Arrow", root.Transform);
-        shape.Add(new MeshRenderer { Mesh = arrow ??= Build(), SharedMaterial = material });
-    });
+        var sprite = sprites.Get(SpriteNames.Hand, 256);
+        var material = new Material("hint hand", Shading.Unlit) { Texture = sprite.Texture, Transparent = true, CastsShadows = false };
+        var mesh = Quad();
+        return new Template("Hint Hand", root =>
+        {
+            root.Add(new HintMarker());
+            var shape = root.App.CreateObject("Hand", root.Transform);
+            shape.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
+        })
+        { Rotation = Angles.FromEuler(BoardFraming.LookAngles) };
+    }
 
-    protected override void OnCreated() => bob = Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
+    protected override void OnCreated()
+    {
+        hand = Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
+        // The quad's corner at the fingertip sits on the object's own origin, which is put on the target.
+        var tip = PointingHand.Tip;
+        rest = new Vector3((0.5f - tip.X) * Size, (tip.Y - 0.5f) * Size, -0.3f);
+    }
 
     protected override void OnEveryFrame()
     {
-        if (bob is null) return;
-        bob.LocalPosition = new Vector3(0, Height * (0.5f + 0.5f * MathF.Sin(Time.UnscaledTime * Speed)), 0);
-        bob.LocalRotation = Angles.FromEuler(0, Time.UnscaledTime * 40, 0);
+        if (hand is null) return;
+        var toward = Vector3.Normalize(-new Vector3(rest.X, rest.Y, 0));
+        var poke = Poke * (0.5f + 0.5f * MathF.Sin(Time.UnscaledTime * Speed));
+        hand.LocalPosition = rest - toward * poke;
     }
 
-    /// <summary>A cone pointing down on a round stem, with an ink rim so it reads against the track.</summary>
-    private static Mesh Build()
+    /// <summary>A square facing −Z, centred on its origin, with the sprite's top row at the top.</summary>
+    private static Mesh Quad()
     {
-        var fill = Color.Hex(0xFFC22E);
-        var rim = Color.Hex(0xE08A00);
-        var profile = new Profile()
-            .Add(0, 0, -Vector2.UnitY, rim)
-            .Add(0.42f, 0.55f, new Vector2(0.8f, -0.6f), fill)
-            .Add(0.42f, 0.62f, Vector2.UnitY, fill)
-            .Add(0.18f, 0.62f, -Vector2.UnitY, fill)
-            .Add(0.18f, 1.1f, Vector2.UnitX, fill)
-            .Add(0, 1.1f, Vector2.UnitY, fill);
-        var b = new MeshBuilder();
-        b.Lathe(profile, 16);
-        return b.ToMesh("hint arrow");
+        var h = Size / 2;
+        var normal = -Vector3.UnitZ;
+        var white = Color.White.Pack();
+        Vertex[] vertices =
+        [
+            new(new(-h, -h, 0), normal, white, new(0, 1)),
+            new(new(h, -h, 0), normal, white, new(1, 1)),
+            new(new(h, h, 0), normal, white, new(1, 0)),
+            new(new(-h, h, 0), normal, white, new(0, 0)),
+        ];
+        return new Mesh(vertices, [0, 2, 1, 0, 3, 2], "hint hand");
     }
 }

@@ -80,10 +80,12 @@ public static class CameraWiring
         shot.SetActive(true);
 
         shared.afterLoadingLevelEvent.Subscribe(manager.OnLevelLoaded);
-        // The shot camera leans in a little closer than the board's own framing, whatever the board's size.
-        shared.afterLoadingLevelEvent.Subscribe(() =>
+        // The shot camera leans towards the cannon as close as it can without losing the board.
+        shared.OnCannonPushBalls.SubscribeWithoutReplay(cannon =>
         {
-            if (manager.gridManager is { } grid) cameras.focusCameraFarOffset = grid.cameraOffset * 0.85f;
+            if (manager.gridManager is not { } grid) return;
+            cameras.focusCameraFarOffset = BoardFraming.ShotDistance(grid.gridSize.XCount, grid.gridSize.YCount,
+                cannon.Transform.Position, grid.cameraOffset * 0.8f);
         });
         shared.OnCannonPushBalls.SubscribeWithoutReplay(cameras.OnCannonShoot);
         shared.onBallCollide.Subscribe(shake.Shake);
