@@ -25,9 +25,10 @@ public sealed class PlaybackTests
     }
 
     [Fact]
-    public void A_loop_plays_on_across_many_mixes_of_any_size_with_no_step_at_its_seam()
+    public void A_loop_plays_on_across_many_mixes_of_any_size_with_no_step_at_its_seam_whatever_the_time_scale()
     {
         using var app = new App();
+        app.Time.TimeScale = 0;
         var clip = Sounds.Sine(440, 11, 0.5f);
         var source = Sounds.Source(app, clip, loop: true);
         source.Pitch = 1.3f;
@@ -39,6 +40,7 @@ public sealed class PlaybackTests
         for (var i = 0; i < 600; i++)
         {
             var block = new float[2 * sizes[i % sizes.Length]];
+            app.Step(1 / 60f);
             AudioSystem.For(app).Mix(block);
             Assert.True(Sounds.MaxStep(block, last) <= steepest * 1.01f + (i == 0 ? 0.05f : 0), $"block {i}");
             last = block[^2];
@@ -133,7 +135,6 @@ public sealed class PlaybackTests
         var source = Sounds.Source(app, loop: true);
         var clip = Sounds.Constant(0.1f, 1);
         for (var i = 0; i < 10 * AudioSystem.VoiceCount; i++) source.PlayOneShot(clip);
-        app.Time.TimeScale = 0;
         app.Step(1 / 60f);
 
         Assert.Equal(AudioSystem.VoiceCount, audio.PlayingVoiceCount);
