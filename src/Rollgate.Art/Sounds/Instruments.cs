@@ -45,7 +45,7 @@ internal static class Instruments
     /// breath of noise for the contact.</summary>
     public static int Wood(Span<float> strip, double hz, double decay = 0.03, uint seed = 1)
     {
-        var used = Strike(strip, hz, decay, 0.0004, [(1, 1, 1), (2.57, 0.45, 0.4), (4.21, 0.2, 0.22)]);
+        var used = Strike(strip, hz, decay, 0.0007, [(1, 1, 1), (2.57, 0.45, 0.4), (4.21, 0.2, 0.22)]);
         var noise = new Noise(seed);
         var burst = Math.Min(strip.Length, (int)(0.004 * Rate));
         float low = 0, soft = 0;
@@ -57,7 +57,7 @@ internal static class Instruments
             low += 0.35f * (x - low);
             soft += 0.45f * (hp - soft);
             var env = MathF.Sin(MathF.PI * n / burst);
-            strip[n] += 0.3f * soft * env * env;
+            strip[n] += 0.2f * soft * env * env;
         }
         return Math.Max(used, burst);
     }
