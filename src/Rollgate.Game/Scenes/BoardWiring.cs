@@ -41,6 +41,7 @@ public static class BoardWiring
             isCannonInAction = shared.isCannonInAction,
             isUIViewOpened = shared.isUIViewOpened,
         });
+        var report = rules.Add(new BoardReport { currentLevelIndex = shared.currentLevelIndex });
         var hands = scene.App.CreateObject("Hands", rules.Transform);
         var hints = rules.Add(new HintManager { parent = hands.Transform, handTemplate = hand });
 
@@ -51,6 +52,7 @@ public static class BoardWiring
         shared.beforeLoadingLevelEvent.Subscribe(play.CancelPendingOutcome);
         shared.OnBallEnteredPocket.Subscribe(play.OnBallEnteredPocket);
         shared.onBallFailed.Subscribe(play.OnBallReachedEnd);
+        shared.onLevelStartEvent.Subscribe(report.OnLevelStart);
         shared.ShowHint.Subscribe(hints.ShowHint);
         shared.showHintAtIndex.SubscribeWithoutReplay(hints.ShowHintForTutorial);
         shared.showHintAtRotator.SubscribeWithoutReplay(hints.ShowHintForTutorialOverRotator);
