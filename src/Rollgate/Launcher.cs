@@ -1,6 +1,7 @@
 using System.Reflection;
 using Rollgate.Desktop;
 using Rollgate.Desktop.Services;
+using Rollgate.Engine.Audio;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
@@ -72,6 +73,7 @@ public static class Launcher
         try
         {
             RollgateGame.Install(app);
+            host.Audio.Mixer = AudioSystem.For(app).Mix;
             host.Run();
         }
         catch (Exception e)
@@ -79,6 +81,7 @@ public static class Launcher
             log.Error($"Rollgate stopped: {e.Message}", e);
             code = 1;
         }
+        host.Audio.Mixer = null;
         host.Dispose();
         // Ending the app flushes the save; only then is the close clean.
         app.Dispose();
