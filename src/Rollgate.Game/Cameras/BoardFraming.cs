@@ -85,33 +85,6 @@ public readonly record struct BoardFraming(float CameraOffset, float RightOffset
         CameraAutoFOV.VerticalFovFor(ReferenceVerticalFov, ReferenceAspect, WidestAspect), WidestAspect,
         Angles.FromEuler(LookAngles));
 
-    /// <summary>
-    /// How far behind a cannon the shot camera stands, along its forward axis, so that it leans towards the
-    /// cannon without losing any corner of the board: the closest distance at which the whole slab still shows
-    /// inside the play area's side and button bands at every shape, and never closer than <paramref name="closest"/>.
-    /// </summary>
-    public static float ShotDistance(int xCount, int yCount, Vector3 cannon, float closest)
-    {
-        var rotation = Angles.FromEuler(LookAngles);
-        var right = Vector3.Transform(Vector3.UnitX, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var tanY = MathF.Tan(CameraAutoFOV.VerticalFovFor(ReferenceVerticalFov, ReferenceAspect, WidestAspect) *
-            Angles.Deg2Rad / 2);
-        var xLimit = (1 - 2 * SideBand) * tanY * WidestAspect;
-        var yHigh = (1 - 2 * TopBand) * tanY;
-        var yLow = (1 - 2 * BottomBand) * tanY;
-        var distance = closest;
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var q = Corner(xCount, yCount, corner) - cannon;
-            float a = Vector3.Dot(q, right), b = Vector3.Dot(q, up), f = Vector3.Dot(q, forward);
-            distance = MathF.Max(distance, MathF.Abs(a) / xLimit - f);
-            distance = MathF.Max(distance, (b >= 0 ? b / yHigh : -b / yLow) - f);
-        }
-        return distance;
-    }
-
     /// <summary>Corner <paramref name="index"/> (0 to 7) of the board's slab, in world units.</summary>
     public static Vector3 Corner(int xCount, int yCount, int index) => new(
         (index & 1) == 0 ? -SlabMargin : xCount * CellSize + SlabMargin,

@@ -3,6 +3,7 @@ using Rollgate.Engine.Cameras;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Tweens;
+using Rollgate.Levels;
 
 namespace Rollgate.Scenes;
 
@@ -80,12 +81,14 @@ public static class CameraWiring
         shot.SetActive(true);
 
         shared.afterLoadingLevelEvent.Subscribe(manager.OnLevelLoaded);
-        // The shot camera leans towards the cannon as close as it can without losing the board.
-        shared.OnCannonPushBalls.SubscribeWithoutReplay(cannon =>
+        // The shot camera leans a quarter of the way towards the cannon, a little further back, so the board stays in view.
+        var focusView = cameras.cameraFocus;
+        focusView.lean = 0.25f;
+        shared.OnCannonPushBalls.SubscribeWithoutReplay(_ =>
         {
             if (manager.gridManager is not { } grid) return;
-            cameras.focusCameraFarOffset = BoardFraming.ShotDistance(grid.gridSize.XCount, grid.gridSize.YCount,
-                cannon.Transform.Position, grid.cameraOffset * 0.8f);
+            cameras.focusCameraFarOffset = grid.cameraOffset * 1.08f;
+            focusView.leanFrom = new Vector3(grid.gridSize.XCount, BoardKit.BallCentreHeight, grid.gridSize.YCount);
         });
         shared.OnCannonPushBalls.SubscribeWithoutReplay(cameras.OnCannonShoot);
         shared.onBallCollide.Subscribe(shake.Shake);
