@@ -13,7 +13,7 @@ public static class MainWiring
         var shared = new GameAssets();
         CurtainWiring.Build(scene, shared);
         var meshes = new Rollgate.Art.Meshes.MeshLibrary();
-        var gallery = SkinWiring.Build(shared, meshes);
+        var gallery = SkinWiring.Build(scene.App, shared, meshes);
         var hand = HintMarker.Template(new Rollgate.Art.Sprites.SpriteAtlas());
         var (play, hints) = BoardWiring.Build(scene, shared, gallery, hand);
         var kit = new BoardKit(shared, gallery, hints) { Meshes = meshes };

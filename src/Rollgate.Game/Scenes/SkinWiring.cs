@@ -1,5 +1,5 @@
 using Rollgate.Art.Meshes;
-using Rollgate.Engine.Maths;
+using Rollgate.Art.Skins;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Levels;
@@ -7,30 +7,34 @@ using Rollgate.Skins;
 
 namespace Rollgate.Scenes;
 
-/// <summary>The collection of ball skins and the models the board's balls wear.</summary>
+/// <summary>The collection of ball skins read from content/skins.json, the models the board's balls wear and the
+/// gallery's pictures, painted when first shown.</summary>
 public static class SkinWiring
 {
-    public static BallsGalleryData Build(GameAssets shared, MeshLibrary meshes)
+    public static BallsGalleryData Build(App app, GameAssets shared, MeshLibrary meshes, SkinPainter? painter = null)
     {
-        var material = new Material("ball lightBlue") { Color = Color.Hex(0x5BC0FF) };
-        var skin = new Template("Skin lightBlue", o =>
+        var paint = painter ?? SkinPainter.Shared;
+        var balls = SkinCatalog.ReadFile(Path.Combine(app.ContentRoot, SkinCatalog.FileName));
+        var gallery = new BallsGalleryData { Name = "BallsGalleryData", currentLevel = shared.currentLevelIndex };
+        foreach (var ball in balls)
         {
-            o.Transform.LocalScale = new Vector3(BoardKit.ArtScale);
-            o.Add(new MeshRenderer { Mesh = meshes.Ball(), SharedMaterial = material });
-        });
-        return new BallsGalleryData
-        {
-            Name = "BallsGalleryData",
-            currentLevel = shared.currentLevelIndex,
-            Balls =
-            [
-                new BallData
-                {
-                    id = "6f1d3a52-8c7e-4b0e-9a41-2d5f7c9e0b13", name = "Light Blue", RVID = "ball_lightBlue",
-                    currentBallState = BallState.Equiped, equippedState = BallEquippedState.Selected, material = skin,
-                    skinName = BallsSkinName.lightBlue,
-                },
-            ],
-        };
+            var skin = ball.skinName.ToString();
+            gallery.BallsTemplate.Add(Skin(skin, meshes, paint));
+            gallery.BallsSprites.Add(null);
+            ball.paintIcon = b => paint.Icon(b.skinName.ToString());
+            gallery.Balls.Add(ball);
+        }
+        gallery.UpdateAssets();
+        // The pictures are painted on other threads ahead of the gallery's first opening.
+        _ = paint.WarmIcons(balls.Select(b => b.skinName.ToString()));
+        return gallery;
     }
+
+    /// <summary>A ball's skin model: the ball mesh at the board's scale, wearing the skin's texture, which is
+    /// painted the first time a ball wears it.</summary>
+    public static Template Skin(string skin, MeshLibrary meshes, SkinPainter painter) => new("Skin " + skin, o =>
+    {
+        o.Transform.LocalScale = new Vector3(BoardKit.ArtScale);
+        o.Add(new MeshRenderer { Mesh = meshes.Ball(), SharedMaterial = painter.Material(skin) });
+    });
 }

@@ -20,7 +20,18 @@ public sealed class BallData
     public int RVCount;
     public Template? material;
     public BallsSkinName skinName;
-    public Sprite? icon;
+    private Sprite? iconSprite;
+
+    /// <summary>The gallery picture. When none was set, <see cref="paintIcon"/> paints it on first use, so a
+    /// collection of a hundred skins costs nothing until its pictures are shown.</summary>
+    public Sprite? icon
+    {
+        get => iconSprite ??= paintIcon?.Invoke(this);
+        set => iconSprite = value;
+    }
+
+    /// <summary>Paints <see cref="icon"/> when it is first asked for; none leaves the ball without a picture.</summary>
+    public Func<BallData, Sprite?>? paintIcon;
     public int index;
     public int indexLevel;
     public bool isChecked;
