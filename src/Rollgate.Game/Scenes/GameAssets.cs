@@ -63,4 +63,12 @@ public sealed class GameAssets
     public readonly EventAsset<int> showHintAtIndex = new() { Name = "showHintAtIndex", ReplayBufferSize = 0 };
     public readonly EventAsset<int> showHintAtRotator = new() { Name = "showHintAtRotator", ReplayBufferSize = 0 };
     public readonly VoidEvent hideHint = new() { Name = "hideHint" };
+
+    // The ball gallery, its video buttons and the view requests that open it.
+    public readonly Rollgate.Views.RequestOpenViewDataEvent requestOpenViewData = new() { Name = "requestOpenViewData" };
+    public readonly VoidEvent NewBallCollectedEvent = new() { Name = "NewBallCollectedEvent" };
+    public readonly VariableAsset<string> ballEquippedLocation = new() { Name = "ballEquippedLocation" };
+    public readonly VariableAsset<string> ballEquippedID = new() { Name = "ballEquippedID" };
+    public readonly EventAsset<string> REQUEST_showRewardedVideo = new() { Name = "REQUEST_showRewardedVideo", ReplayBufferSize = 0 };
+    public readonly EventAsset<string> REQUEST_reward = new() { Name = "REQUEST_reward", ReplayBufferSize = 0 };
 }

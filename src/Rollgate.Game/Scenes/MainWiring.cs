@@ -33,6 +33,8 @@ public static class MainWiring
         shared.onLevelLoseEvent.Subscribe(flow.OnLevelLose);
         shared.onLevelStartEvent.Subscribe(flow.OnLevelStart);
         CameraWiring.Build(scene, shared);
+        GalleryButtonWiring.Build(scene, shared, gallery);
+        ViewsWiring.Build(scene, shared, views => GalleryWiring.Build(scene, shared, gallery, views));
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);
     }

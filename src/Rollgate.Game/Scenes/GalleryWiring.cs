@@ -1,0 +1,167 @@
+using Rollgate.Art.Sprites;
+using Rollgate.Engine.Interface;
+using Rollgate.Engine.Maths;
+using Rollgate.Engine.Scenes;
+using Rollgate.Engine.Skeletal;
+using Rollgate.Skins;
+using Rollgate.Views;
+using static Rollgate.Views.GalleryParts;
+
+namespace Rollgate.Scenes;
+
+/// <summary>
+/// The ball gallery, a view of the registry: a cream panel under a blue ribbon, the owned count, and a scrolling
+/// list of shelves of three cards, each with its ball and the button its state allows.
+/// </summary>
+public static class GalleryWiring
+{
+    public const string PopupQuestion = "Play this level again with your new ball?";
+
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Color Muted = Color.Hex(0x8E96AE);
+
+    public static GalleryViewController Build(SceneBuilder scene, GameAssets shared, BallsGalleryData gallery, Transform parent)
+    {
+        var app = scene.App;
+        var atlas = new SpriteAtlas();
+        var art = new GalleryArt(Path.Combine(app.ContentRoot, FontLibrary.ExtraBold));
+        var holder = app.CreateObject("Gallery", parent);
+        ((RectTransform)holder.Transform).Stretch();
+        var root = Stretch(holder, "Gallery Root").SceneObject;
+        var backdrop = root.Add(new Image { Color = UiColors.Ink.WithAlpha(0.62f) });
+        var panel = Image(root, "Panel", Middle, new Vector2(0, -20), new Vector2(640, 800), atlas.Get(SpriteNames.Panel, 128),
+            sliced: true);
+        var header = Rect(panel.SceneObject, "Header", Top, new Vector2(0, 4), new Vector2(300, 84)).SceneObject.Add(
+            new SkeletonGraphic { DataAsset = SkeletonLibrary.Of(app).Get("animations/gallery.json"), Sprites = art.Find });
+        var count = Label(panel.SceneObject, "Count", Top, new Vector2(0, -82), new Vector2(240, 40), "0/0",
+            FontLibrary.SemiBold, 30, UiColors.Ink);
+        count.Bold = true;
+        var viewport = Stretch(panel.SceneObject, "Shelves").Stretch(12, 22, 12, 108);
+        viewport.SceneObject.Add(new Image { Color = Color.Clear });
+        viewport.SceneObject.Add(new Mask { ShowMaskGraphic = false });
+        var content = (RectTransform)app.CreateObject("Content", viewport).Transform;
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = Top;
+        content.SizeDelta = new Vector2(0, 200);
+        content.AnchoredPosition = Vector2.Zero;
+        viewport.SceneObject.Add(new ScrollRect { Content = content, Viewport = viewport });
+
+        var shelves = holder.Add(new GalleryShelfsManager
+        {
+            shelfTemplate = Shelf(art, Card(shared, atlas, art)),
+            ballsData = gallery,
+            shelfsParent = content,
+            ballsCount = count,
+        });
+        var viewBase = holder.Add(new UIViewBase
+        {
+            viewType = ViewType.Gallery,
+            parent = root,
+            view = panel.SceneObject,
+            bg = backdrop,
+            isUIShown = shared.isUIViewOpened,
+        });
+        var controller = holder.Add(new GalleryViewController
+        {
+            viewBase = viewBase,
+            skeletonGraphic = header,
+            shelfsManager = shelves,
+            ballsGalleryData = gallery,
+            galleryPopupData = new PopupViewData { Name = "GalleryPopupData", details = PopupQuestion },
+            requestRestartLevel = shared.requestRestartLevelEvent,
+            requestOpenViewData = shared.requestOpenViewData,
+        });
+        var close = Button(panel.SceneObject, "Close", Vector2.One, new Vector2(-8, -8), new Vector2(76, 76),
+            atlas.RoundButton(ButtonStyle.Close), controller.CloseView, sliced: false);
+        Image(close.SceneObject, "Cross", Middle, Vector2.Zero, new Vector2(38, 38), atlas.Glyph(Glyph.Close)).RaycastTarget = false;
+        root.SetActive(false);
+        return controller;
+    }
+
+    /// <summary>A shelf: a plank across the panel, with room above it for three cards.</summary>
+    private static Template Shelf(GalleryArt art, Template card) => new("Shelf", o =>
+    {
+        var rect = ((RectTransform)o.Transform).Place(Top, Vector2.Zero, new Vector2(600, 200), Top);
+        Image(o, "Plank", Top, new Vector2(0, -136), new Vector2(590, 26), art.Shelf(), sliced: true).RaycastTarget = false;
+        o.Add(new BallShelfManager { ballParent = rect, uiTemplate = card });
+    })
+    { Rect = true };
+
+    private static Template Card(GameAssets shared, SpriteAtlas atlas, GalleryArt art)
+    {
+        var tick = TickBox(atlas);
+        var free = FreeButton(atlas);
+        var video = VideoButton(shared, atlas);
+        return new Template("Ball Card", o =>
+        {
+            ((RectTransform)o.Transform).Place(Top, Vector2.Zero, new Vector2(180, 200), Top);
+            var name = Label(o, "Name", Top, new Vector2(0, -18), new Vector2(176, 30), "", FontLibrary.SemiBold, 23,
+                UiColors.Ink);
+            name.Bold = true;
+            var icon = Image(o, "Ball", Top, new Vector2(0, -82), new Vector2(96, 96), null);
+            icon.PreserveAspect = true;
+            icon.RaycastTarget = false;
+            var padlock = Image(o, "Padlock", Top, new Vector2(36, -116), new Vector2(30, 30), art.Padlock());
+            padlock.RaycastTarget = false;
+            var buttons = Rect(o, "Buttons", Top, new Vector2(0, -176), new Vector2(140, 50));
+            var lockLine = Label(o, "Unlocks At", Top, new Vector2(0, -176), new Vector2(176, 36), "", FontLibrary.SemiBold,
+                22, Muted);
+            lockLine.Bold = true;
+            o.Add(new BallUIManager
+            {
+                ballName = name,
+                icon = icon,
+                lockIcon = padlock.SceneObject,
+                locked = art.LockedBall(),
+                buttonsParent = buttons,
+                rvButtonTemplate = video,
+                freeButtonTemplate = free,
+                unlockedTemplate = tick,
+                OnBallEquipped = shared.NewBallCollectedEvent,
+                ballEquippedLocation = shared.ballEquippedLocation,
+                ballEquippedID = shared.ballEquippedID,
+                lockLabel = lockLine,
+            });
+        })
+        { Rect = true };
+    }
+
+    private static Template TickBox(SpriteAtlas atlas) => new("Tick Box", o =>
+    {
+        ((RectTransform)o.Transform).Place(Middle, Vector2.Zero, new Vector2(52, 52));
+        o.Add(new Image { Sprite = atlas.Button(ButtonStyle.White), Type = ImageType.Sliced });
+        var tick = Image(o, "Tick", Middle, Vector2.Zero, new Vector2(52, 52), atlas.Button(ButtonStyle.Go), sliced: true);
+        tick.RaycastTarget = false;
+        Image(tick.SceneObject, "Check", Middle, new Vector2(0, 2), new Vector2(34, 34), atlas.Glyph(Glyph.Check)).RaycastTarget = false;
+        var box = o.Add(new BallButtonCheckBox { checkTick = tick.SceneObject });
+        o.Add(new Button()).onClick += box.OnClick;
+        tick.SceneObject.SetActive(false);
+    })
+    { Rect = true };
+
+    private static Template FreeButton(SpriteAtlas atlas) => new("Free Button", o =>
+    {
+        ((RectTransform)o.Transform).Place(Middle, Vector2.Zero, new Vector2(136, 50));
+        o.Add(new Image { Sprite = atlas.Button(ButtonStyle.Go), Type = ImageType.Sliced });
+        Label(o, "Label", Middle, new Vector2(0, 2), new Vector2(120, 40), "FREE", FontLibrary.ExtraBold, 24, Color.White);
+        var free = o.Add(new BallFreeButton());
+        o.Add(new Button()).onClick += free.OnClick;
+    })
+    { Rect = true };
+
+    private static Template VideoButton(GameAssets shared, SpriteAtlas atlas) => new("Video Button", o =>
+    {
+        ((RectTransform)o.Transform).Place(Middle, Vector2.Zero, new Vector2(136, 50));
+        o.Add(new Image { Sprite = atlas.Button(ButtonStyle.Video), Type = ImageType.Sliced });
+        Image(o, "Play", Middle, new Vector2(-36, 2), new Vector2(28, 28), atlas.Glyph(Glyph.Play)).RaycastTarget = false;
+        var attempts = Label(o, "Attempts", Middle, new Vector2(16, 2), new Vector2(76, 40), "0/1", FontLibrary.ExtraBold,
+            24, Color.White);
+        var request = o.Add(new RVRequest { requestRV = shared.REQUEST_showRewardedVideo });
+        o.Add(new BallRVButton { rvRequest = request, attemptsText = attempts });
+        o.Add(new TextEventBinding { source = shared.REQUEST_reward, action = request.OnRVCompleted });
+        o.Add(new Button()).onClick += request.RequestRV;
+    })
+    { Rect = true };
+}

@@ -1,0 +1,29 @@
+using Rollgate.Engine.Interface;
+
+namespace Rollgate.Views;
+
+/// <summary>The yes/no popup: shows the question of its data and runs the chosen answer before it closes.</summary>
+public sealed class GamePopupController : UIViewController
+{
+    public PopupViewData? popupViewData;
+    public required Text detailsText;
+
+    public override void SetData(IViewData data)
+    {
+        base.SetData(data);
+        popupViewData = data as PopupViewData;
+        detailsText.Value = popupViewData?.details ?? "";
+    }
+
+    public void OnYesClicked()
+    {
+        popupViewData?.onYes?.Invoke();
+        CloseView();
+    }
+
+    public void OnNoClicked()
+    {
+        popupViewData?.onNo?.Invoke();
+        CloseView();
+    }
+}

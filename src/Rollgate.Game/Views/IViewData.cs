@@ -1,0 +1,4 @@
+namespace Rollgate.Views;
+
+/// <summary>Marks any data handed to a view.</summary>
+public interface IViewData;

@@ -1,0 +1,10 @@
+namespace Rollgate.Views;
+
+/// <summary>Which view a request or a view means.</summary>
+public enum ViewType
+{
+    None = 0,
+    Gallery = 1,
+    Popup = 2,
+    Settings = 3,
+}
