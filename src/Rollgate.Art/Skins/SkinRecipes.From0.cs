@@ -95,11 +95,11 @@ public static partial class SkinRecipes
 
         add("madness", SkinFinish.Glossy, d =>
         {
-            var q = new Vector3(Fbm(d * 1.5f, 3, 1), Fbm(d * 1.5f + new Vector3(5.2f), 3, 2), Fbm(d * 1.5f - new Vector3(3.1f), 3, 3));
-            var f = Fbm(d * 2 + q * 2.5f, 4, 4);
-            var c = Hsv(f * 1.6f + 0.1f, 0.85f, 0.97f);
-            var contour = Smooth(0.06f, 0, MathF.Abs(Frac(f * 7) - 0.5f) - 0.44f);
-            return Mix(c, Rgb(0x1A1030), contour);
+            var q = new Vector3(Fbm(d * 1.2f, 3, 1), Fbm(d * 1.2f + new Vector3(5.2f), 3, 2), Fbm(d * 1.2f - new Vector3(3.1f), 3, 3));
+            var f = Fbm(d * 1.6f + q * 3, 3, 4) * 2.2f + Lat(d) * 0.4f;
+            var bands = Frac(f * 2.5f);
+            var c = Hsv(MathF.Floor(f * 2.5f) * 0.23f, 0.9f, 1);
+            return Mix(c, Rgb(0x1A1030), Smooth(0.06f, 0, MathF.Min(bands, 1 - bands)));
         });
 
         add("melon", SkinFinish.Satin, d =>

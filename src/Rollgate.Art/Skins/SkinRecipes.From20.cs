@@ -73,11 +73,11 @@ public static partial class SkinRecipes
             return Mix(Rgb(0x0C3D1C), c, Smooth(0.01f, 0.05f, edge));
         });
 
-        var loops = new Scatter(DecalShapes.Ring, 38, 9, seed: 26, sizeSpread: 0.4f);
+        var loops = new Scatter(DecalShapes.Ring, 44, 10, seed: 26, sizeSpread: 0.4f);
         add("loopy", SkinFinish.Glossy, d =>
         {
             var a = loops.Cover(d, out var id);
-            return Mix(Rgb(0xFBF8F2), Hsv(id, 0.75f, 0.95f), a);
+            return Mix(Rgb(0xCFF3E6), Hsv(id, 0.8f, 0.92f), a);
         });
 
         add("timeStone", SkinFinish.Satin, d =>
@@ -193,10 +193,10 @@ public static partial class SkinRecipes
             return Mix(c, Rgb(0xFFFFFF), Smooth(0.25f, 0.5f, Fbm(d * 2.4f + new Vector3(4), 4, 38)));
         });
 
-        var bolts = new Scatter(DecalShapes.Bolt, 14, 16, seed: 38, turn: 35);
+        var bolts = new Scatter(DecalShapes.Bolt, 16, 19, seed: 38, turn: 35);
         add("lightning", SkinFinish.Glossy, d =>
         {
-            var c = Mix(Rgb(0x15203E), Rgb(0x2E4370), Fbm(d * 2.5f, 4, 39) * 0.5f + 0.5f);
+            var c = Mix(Rgb(0x2A3E78), Rgb(0x5A72B8), Fbm(d * 2.5f, 4, 39) * 0.5f + 0.5f);
             return Mix(c, Rgb(0xFFE14D), bolts.Cover(d, out _));
         });
 

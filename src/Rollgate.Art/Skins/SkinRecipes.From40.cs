@@ -22,8 +22,8 @@ public static partial class SkinRecipes
         {
             var warp = new Vector3(Fbm(d * 1.5f, 3, 44), Fbm(d * 1.5f + new Vector3(2), 3, 45), 0);
             var smoke = Fbm(d * 2.2f + warp * 2, 5, 46);
-            var c = Mix(Rgb(0x0A0910), Rgb(0x3A3150), Smooth(-0.1f, 0.5f, smoke));
-            return Mix(c, Rgb(0x6A5E85), Smooth(0.45f, 0.7f, smoke) * 0.6f);
+            var c = Mix(Rgb(0x1A1726), Rgb(0x5A5270), Smooth(-0.3f, 0.4f, smoke));
+            return Mix(c, Rgb(0x9A90B5), Smooth(0.3f, 0.6f, smoke) * 0.7f);
         });
 
         add("santa", SkinFinish.Satin, d =>
@@ -187,8 +187,8 @@ public static partial class SkinRecipes
 
         add("darkSphere", SkinFinish.Glossy, d =>
         {
-            var c = Mix(Rgb(0x07070C), Rgb(0x24113A), Smooth(-1, 1, d.Y));
-            c = Mix(c, Rgb(0x3FF0FF), Ring(d, new Vector3(0.35f, 1, 0.2f), 5, 2));
+            var c = Mix(Rgb(0x12061F), Rgb(0x4A2480), Smooth(-1, 1, d.Y));
+            c = Mix(c, Rgb(0x3FF0FF), Ring(d, new Vector3(0.35f, 1, 0.2f), 9, 2.5f));
             return Mix(c, Rgb(0xFF4FD8), Ring(d, new Vector3(-0.5f, 0.3f, 1), 3, 1.5f));
         });
 

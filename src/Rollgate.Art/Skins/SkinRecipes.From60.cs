@@ -171,8 +171,8 @@ public static partial class SkinRecipes
         add("pureEvil", SkinFinish.Satin, d =>
         {
             var c = Mix(Rgb(0x6E0616), Rgb(0xB0122A), Fbm(d * 2.5f, 3, 76) * 0.5f + 0.5f);
-            var thorn = Ridged(d * 1.8f, 4, 77);
-            return Mix(c, Rgb(0x0A0204), Smooth(0.78f, 0.9f, thorn));
+            var thorn = Ridged(d * 1.5f, 3, 77);
+            return Mix(c, Rgb(0x0A0204), Smooth(0.62f, 0.76f, thorn));
         });
 
         add("distortion", SkinFinish.Glossy, d =>

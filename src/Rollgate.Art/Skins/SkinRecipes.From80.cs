@@ -63,8 +63,8 @@ public static partial class SkinRecipes
         Vector3[] armillary = [Up, new(0.6f, 0.2f, 1), new(-0.6f, 0.2f, 1), new(1, 0.9f, 0.1f)];
         add("mystic", SkinFinish.Glossy, d =>
         {
-            var c = Mix(Rgb(0x14274A), Rgb(0x3A1A66), Fbm(d * 1.8f, 3, 85) * 0.5f + 0.5f);
-            foreach (var axis in armillary) c = Mix(c, Rgb(0xF0C75E), Ring(d, axis, 2.2f, 0.7f));
+            var c = Mix(Rgb(0x0F5C63), Rgb(0x4A1E7A), Smooth(-0.9f, 0.9f, d.Y + Fbm(d * 1.8f, 3, 85) * 0.6f));
+            foreach (var axis in armillary) c = Mix(c, Rgb(0xF0C75E), Ring(d, axis, 3.2f, 0.8f));
             return Mix(c, Rgb(0xFFE7A0), Starfield(d, 9, 85) * 1.2f);
         });
 
@@ -115,8 +115,8 @@ public static partial class SkinRecipes
         var beans = new Scatter(DecalShapes.Bean, 30, 10, seed: 91, turn: 180);
         add("coffee", SkinFinish.Satin, d =>
         {
-            var c = Mix(Rgb(0x3A2214), Rgb(0x54331F), Fbm(d * 4, 2, 91) * 0.5f + 0.5f);
-            return Mix(c, Rgb(0x9A6432), beans.Cover(d, out _));
+            var c = Mix(Rgb(0xB07A4A), Rgb(0xC99566), Fbm(d * 4, 2, 91) * 0.5f + 0.5f);
+            return Mix(c, Rgb(0x3A2214), beans.Cover(d, out _));
         });
 
         var petals = new Scatter(DecalShapes.Petals, 20, 12, seed: 92, turn: 180);
@@ -171,7 +171,7 @@ public static partial class SkinRecipes
             var lon = Lon(d);
             var seamLat = 0.7f * MathF.Sin(2 * lon) * MathF.Cos(0.3f * MathF.Sin(4 * lon));
             var off = MathF.Abs(Lat(d) - seamLat) * MathF.Sqrt(1 + MathF.Pow(1.4f * MathF.Cos(2 * lon), 2) * 0.6f);
-            return Mix(c, Rgb(0xFAFAF2), 1 - Smooth(0.045f, 0.065f, off));
+            return Mix(c, Rgb(0xFAFAF2), 1 - Smooth(0.07f, 0.095f, off));
         });
 
         Vector3[] seams = [new(0.2f, 1, 0.5f), new(1, 0.1f, -0.4f)];

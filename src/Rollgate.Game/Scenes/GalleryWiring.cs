@@ -29,7 +29,7 @@ public static class GalleryWiring
         var holder = app.CreateObject("Gallery", parent);
         ((RectTransform)holder.Transform).Stretch();
         var root = Stretch(holder, "Gallery Root").SceneObject;
-        var backdrop = root.Add(new Image { Color = UiColors.Ink.WithAlpha(0.62f) });
+        var backdrop = Backdrop(root, 0.62f);
         var panel = Image(root, "Panel", Middle, new Vector2(0, -20), new Vector2(640, 800), atlas.Get(SpriteNames.Panel, 128),
             sliced: true);
         var header = Rect(panel.SceneObject, "Header", Top, new Vector2(0, 4), new Vector2(300, 84)).SceneObject.Add(

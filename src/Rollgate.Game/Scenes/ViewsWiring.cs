@@ -35,7 +35,7 @@ public static class ViewsWiring
         var holder = app.CreateObject("Popup", parent);
         ((RectTransform)holder.Transform).Stretch();
         var root = Stretch(holder, "Popup Root").SceneObject;
-        var backdrop = root.Add(new Image { Color = UiColors.Ink.WithAlpha(0.5f) });
+        var backdrop = Backdrop(root, 0.45f);
         var middle = new Vector2(0.5f, 0.5f);
         var panel = Image(root, "Panel", middle, new Vector2(0, 20), new Vector2(540, 330), atlas.Get(SpriteNames.Panel, 128),
             sliced: true);

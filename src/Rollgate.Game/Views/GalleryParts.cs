@@ -59,4 +59,9 @@ public static class GalleryParts
         button.onClick += onClick;
         return button;
     }
+
+    /// <summary>A backdrop that dims what lies under a view. Its darkness is in its picture, so that the view's
+    /// fade, which takes the image's own alpha from 0 to 1, ends at this shade.</summary>
+    public static Image Backdrop(SceneObject owner, float darkness) =>
+        owner.Add(new Image { Sprite = new Sprite(Texture.Solid(UiColors.Ink.WithAlpha(darkness))) });
 }
