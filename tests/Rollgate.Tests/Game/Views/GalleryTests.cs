@@ -1,0 +1,237 @@
+using Quorvel.LevelManagement;
+using Rollgate.Engine.Interface;
+using Rollgate.Engine.Platform;
+using Rollgate.Engine.Rendering;
+using Rollgate.Playtest;
+using Rollgate.Skins;
+using Rollgate.Views;
+
+namespace Rollgate.Tests.Game.Views;
+
+/// <summary>The gallery as a player meets it: opened from its button, read and pressed on screen.</summary>
+public sealed class GalleryTests
+{
+    private static string Level(string name) => Path.Combine(AppContext.BaseDirectory, "content", "levels", name);
+
+    private sealed class Gallery : IDisposable
+    {
+        public Gallery(Action<GameDriver>? prepare = null)
+        {
+            Game = GameDriver.Start([Level("01-meadow/003.json"), Level("01-meadow/005.json")]);
+            prepare?.Invoke(Game);
+        }
+
+        public GameDriver Game { get; }
+
+        public BallsGalleryData Data => Game.Session.Play.galleryData;
+
+        public GalleryShelfsManager Shelves => Game.App.Scenes.FindFirst<GalleryShelfsManager>()!;
+
+        public BallData Ball(BallsSkinName skin) => Data.Balls[(int)skin];
+
+        public void Own(BallsSkinName skin) => Ball(skin).SetBallStateState(BallState.Equiped);
+
+        public void Offer(BallsSkinName skin, BallUnLockedState how)
+        {
+            Ball(skin).SetBallStateState(BallState.UnLocked);
+            Ball(skin).SetBallUnLockedStateState(how);
+        }
+
+        public BallUIManager Card(BallsSkinName skin) => Shelves.ballsManagers.Single(c => c.ball!.skinName == skin);
+
+        /// <summary>What the card offers: the name of its one live button, or its lock line.</summary>
+        public string Offers(BallsSkinName skin)
+        {
+            var card = Card(skin);
+            if (card.buttonsParent.Children.FirstOrDefault(c => c.SceneObject.ActiveSelf) is { } button)
+                return button.SceneObject.Name.Replace("(Clone)", "");
+            return card.lockLabel!.SceneObject.ActiveSelf ? card.lockLabel.Value : "nothing";
+        }
+
+        public bool IsOpen => Game.App.Scenes.FindFirst<GalleryViewController>()!.viewBase.isViewIsOpened;
+
+        public bool PopupIsOpen => Game.App.Scenes.FindFirst<GamePopupController>()!.viewBase.isViewIsOpened;
+
+        public void Press(RectTransform rect) => Game.Press(rect.ScreenBounds.Center);
+
+        public void Press(string buttonName) =>
+            Press((RectTransform)Game.App.Scenes.FindAll<Button>().Single(b => b.Name == buttonName).Transform);
+
+        public void PressButtonOf(BallsSkinName skin) =>
+            Press((RectTransform)Card(skin).buttonsParent.Children.First(c => c.SceneObject.ActiveSelf));
+
+        public void Settle() => Game.RunUntil(() => false, 0.7f);
+
+        public Gallery Open()
+        {
+            Press("Skin Button");
+            Settle();
+            return this;
+        }
+
+        public void Dispose()
+        {
+            Assert.Empty(Game.Log.Lines(LogKind.Error));
+            Game.Dispose();
+        }
+    }
+
+    private static int Cards(BallShelfManager shelf) =>
+        shelf.ballParent.Children.Count(c => c.SceneObject.GetComponent<BallUIManager>() is not null);
+
+    [Fact]
+    public void Opening_shows_every_ball_but_the_first_on_shelves_of_three_with_what_each_state_offers()
+    {
+        using var g = new Gallery(game => game.App.Store.SetInt("ball_psyAttempts", 1));
+        g.Own(BallsSkinName.candy);
+        g.Own(BallsSkinName.emerald);
+        g.Offer(BallsSkinName.lava, BallUnLockedState.UnLockedFree);
+        g.Offer(BallsSkinName.psy, BallUnLockedState.UnLockedRV);
+        g.Ball(BallsSkinName.psy).RVCount = 2;
+        g.Open();
+        Assert.True(g.IsOpen);
+        Assert.True(g.Game.Session.Shared.isUIViewOpened.Value);
+        Assert.Equal(34, g.Shelves.shelfs.Count);
+        Assert.Equal((3, 1), (Cards(g.Shelves.shelfs[0]), Cards(g.Shelves.shelfs[^1])));
+        Assert.Equal(100, g.Shelves.ballsManagers.Count);
+        Assert.Equal("Mandala", g.Shelves.ballsManagers[0].ballName.Value);
+        Assert.Equal("2/100", g.Shelves.ballsCount.Value);
+        Assert.Equal("Tick Box", g.Offers(BallsSkinName.candy));
+        Assert.Equal("Free Button", g.Offers(BallsSkinName.lava));
+        Assert.Equal("Video Button", g.Offers(BallsSkinName.psy));
+        Assert.Equal("1/2", Attempts(g, BallsSkinName.psy).attemptsText.Value);
+        // Owning two balls beyond the first unlocks the ball that waits for a collection of two.
+        Assert.Equal("Video Button", g.Offers(BallsSkinName.melon));
+        Assert.Equal("0/3", Attempts(g, BallsSkinName.melon).attemptsText.Value);
+        Assert.Equal("Level 15", g.Offers(BallsSkinName.lead));
+        Assert.Equal("4 balls", g.Offers(BallsSkinName.disco));
+        Assert.Same(g.Ball(BallsSkinName.candy).icon, g.Card(BallsSkinName.candy).icon.Sprite);
+        Assert.Same(g.Card(BallsSkinName.lead).locked, g.Card(BallsSkinName.lead).icon.Sprite);
+        // The first ball plays, so no card is ticked.
+        Assert.All(g.Shelves.ballsManagers, c => Assert.False(c.ballButtonCheckBox?.checkTick.ActiveSelf ?? false));
+    }
+
+    private static BallRVButton Attempts(Gallery g, BallsSkinName skin) =>
+        g.Card(skin).buttonsParent.Children.First(c => c.SceneObject.ActiveSelf).SceneObject.GetComponent<BallRVButton>()!;
+
+    [Fact]
+    public void Each_opening_makes_at_most_one_reached_level_ball_available()
+    {
+        using var g = new Gallery();
+        g.Game.Session.Shared.currentLevelIndex.Value = 10;
+        g.Open();
+        Assert.Equal("Video Button", g.Offers(BallsSkinName.mandala));
+        Assert.Equal("Level 6", g.Offers(BallsSkinName.armor));
+        g.Press("Close");
+        g.Settle();
+        g.Open();
+        Assert.Equal("Video Button", g.Offers(BallsSkinName.armor));
+        Assert.Equal("Level 9", g.Offers(BallsSkinName.candy));
+    }
+
+    [Fact]
+    public void A_free_ball_is_taken_at_once_and_the_last_video_takes_a_ball_without_selecting_it()
+    {
+        using var g = new Gallery();
+        var shared = g.Game.Session.Shared;
+        var asked = new List<string>();
+        shared.REQUEST_showRewardedVideo.Subscribe(asked.Add);
+        g.Offer(BallsSkinName.armor, BallUnLockedState.UnLockedFree);
+        g.Offer(BallsSkinName.corn, BallUnLockedState.UnLockedRV);
+        g.Ball(BallsSkinName.corn).RVCount = 2;
+        g.Open();
+
+        g.PressButtonOf(BallsSkinName.armor);
+        Assert.Equal(BallState.Equiped, g.Ball(BallsSkinName.armor).GetBallState());
+        Assert.Equal((int)BallState.Equiped, g.Game.App.Store.GetInt(g.Ball(BallsSkinName.armor).id + "currentBallState", -1));
+        Assert.Equal(("Gallery", "Armor"), (shared.ballEquippedLocation.Value, shared.ballEquippedID.Value));
+        Assert.Equal("1/100", g.Shelves.ballsCount.Value);
+        Assert.Equal("Tick Box", g.Offers(BallsSkinName.armor));
+
+        g.PressButtonOf(BallsSkinName.corn);
+        Assert.Equal(["ball_corn"], asked);
+        shared.REQUEST_reward.Raise("ball_armor");
+        shared.REQUEST_reward.Raise("ball_corn");
+        Assert.Equal("1/2", Attempts(g, BallsSkinName.corn).attemptsText.Value);
+        Assert.Equal(BallState.UnLocked, g.Ball(BallsSkinName.corn).GetBallState());
+        shared.REQUEST_reward.Raise("ball_corn");
+        g.Game.Step();
+        Assert.Equal(BallState.Equiped, g.Ball(BallsSkinName.corn).GetBallState());
+        Assert.Equal("Tick Box", g.Offers(BallsSkinName.corn));
+        Assert.Equal("2/100", g.Shelves.ballsCount.Value);
+        Assert.Equal(2, g.Game.App.Store.GetInt("ball_cornAttempts", 0));
+        Assert.Equal(0, g.Data.selectedBall);
+        // The video count lives on with the ball; the closed gallery no longer listens for rewards.
+        g.Press("Close");
+        g.Settle();
+        shared.REQUEST_reward.Raise("ball_corn");
+        Assert.Equal(2, g.Game.App.Store.GetInt("ball_cornAttempts", 0));
+    }
+
+    [Fact]
+    public void The_list_scrolls_by_wheel_and_by_drag_to_the_last_shelf()
+    {
+        using var g = new Gallery();
+        g.Own(BallsSkinName.Ball_101);
+        g.Open();
+        var scroll = g.Game.App.Scenes.FindFirst<ScrollRect>()!;
+        var view = scroll.Viewport!.ScreenBounds;
+        var last = (RectTransform)g.Card(BallsSkinName.Ball_101).buttonsParent.GetChild(0);
+        Assert.False(view.Contains(last.ScreenBounds.Center));
+        var before = scroll.Content.AnchoredPosition.Y;
+        g.Game.App.Pointer.Enqueue(new(Rollgate.Engine.Input.PointerEventKind.Move, 0, view.Center));
+        g.Game.App.Pointer.Enqueue(new(Rollgate.Engine.Input.PointerEventKind.Wheel, 0, view.Center, new Vector2(0, -3)));
+        g.Game.Step();
+        Assert.True(scroll.Content.AnchoredPosition.Y > before + 100);
+        scroll.VerticalNormalizedPosition = 0;
+        g.Game.Step();
+        Assert.True(view.Contains(last.ScreenBounds.Center));
+        g.Press(last);
+        Assert.Equal(100, g.Data.selectedBall);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void Closing_with_another_ball_asks_and_yes_restarts_the_level_with_it_while_no_keeps_the_old(bool yes)
+    {
+        using var g = new Gallery();
+        g.Own(BallsSkinName.emerald);
+        var restarts = 0;
+        g.Game.Session.Shared.onLevelRestartEvent.Subscribe(() => restarts++);
+        g.Open();
+        g.PressButtonOf(BallsSkinName.emerald);
+        Assert.True(g.Card(BallsSkinName.emerald).ballButtonCheckBox!.checkTick.ActiveSelf);
+        Assert.Equal(BallEquippedState.Selected, g.Ball(BallsSkinName.emerald).equippedStateSaved);
+        Assert.Equal(0, g.Game.App.Store.GetInt("SelectedBall", 0));
+
+        g.Press("Close");
+        g.Settle();
+        Assert.True(g.IsOpen);
+        Assert.True(g.PopupIsOpen);
+        Assert.Equal(GalleryWiringQuestion, g.Game.App.Scenes.FindFirst<GamePopupController>()!.detailsText.Value);
+
+        g.Press(yes ? "Yes" : "No");
+        Assert.False(g.IsOpen);
+        Assert.False(g.PopupIsOpen);
+        g.Game.RunUntil(() => g.Game.Session.Shared.gameState.Value == QV_GameState.Playing && !g.Game.Session.Shared.isUIViewOpened.Value, 5);
+        Assert.Equal(yes ? 5 : 0, g.Game.App.Store.GetInt("SelectedBall", 0));
+        Assert.Equal(yes ? 5 : 0, g.Data.selectedBall);
+        Assert.Equal(yes ? 1 : 0, restarts);
+        var worn = g.Game.App.Scenes.FindAll<MeshRenderer>().Select(r => r.SharedMaterial?.Name).Where(n => n?.StartsWith("ball ") == true).Distinct();
+        Assert.Equal([yes ? "ball emerald" : "ball lightBlue"], worn);
+    }
+
+    private const string GalleryWiringQuestion = Rollgate.Scenes.GalleryWiring.PopupQuestion;
+
+    [Fact]
+    public void Closing_with_the_same_ball_closes_at_once_and_the_board_listens_again_after_the_close()
+    {
+        using var g = new Gallery();
+        g.Open();
+        g.Press("Close");
+        Assert.False(g.PopupIsOpen);
+        Assert.True(g.Game.Session.Shared.isUIViewOpened.Value);
+        g.Settle();
+        Assert.False(g.Game.Session.Shared.isUIViewOpened.Value);
+        Assert.Empty(g.Game.App.Scenes.FindAll<BallUIManager>());
+    }
+}
