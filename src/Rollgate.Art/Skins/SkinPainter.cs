@@ -72,11 +72,28 @@ public sealed class SkinPainter
     public void PaintIcons(IEnumerable<string> skins, int size = IconSize) =>
         Parallel.ForEach(skins.Distinct().ToList(), skin => Icon(skin, size));
 
-    /// <summary>Starts painting the gallery pictures of the skins on other threads and returns at once.</summary>
+    /// <summary>Starts painting the gallery pictures of the skins on one background thread of low priority, so
+    /// that the game's start and its sound are not kept waiting, and returns at once.</summary>
     public Task WarmIcons(IEnumerable<string> skins, int size = IconSize)
     {
         var list = skins.Distinct().Where(s => !HasIcon(s, size)).ToList();
-        return list.Count == 0 ? Task.CompletedTask : Task.Run(() => PaintIcons(list, size));
+        if (list.Count == 0) return Task.CompletedTask;
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                foreach (var skin in list) Icon(skin, size);
+                done.SetResult();
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        })
+        { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Skin pictures" };
+        thread.Start();
+        return done.Task;
     }
 
     private static Sprite Portrait(string skin, int size, bool highlight, string name)
