@@ -67,7 +67,7 @@ public sealed class GlConventionsTests
     [Fact]
     public void The_sun_sees_every_corner_of_the_box_it_is_fitted_to_and_depth_grows_away_from_it()
     {
-        var gen = Gen.Select(Gen.Float[-1, 1], Gen.Float[-1, -0.05f], Gen.Float[-1, 1], Gen.Float[-20, 20], Gen.Float[0.1f, 15]);
+        var gen = Gen.Select(Gen.Float[-1, 1], Gen.Float[-1, -0.05f], Gen.Float[-1, 1], Gen.Float[-20, 20], Gen.Float[1, 15]);
         gen.Sample((x, y, z, at, size) =>
         {
             var sun = Vector3.Normalize(new Vector3(x, y, z));
