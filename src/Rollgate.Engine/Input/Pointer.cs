@@ -42,6 +42,9 @@ public sealed class Pointer
     /// <summary>Set by the interface layer while the pointer is over one of its targets.</summary>
     public bool OverInterface { get; private set; }
 
+    /// <summary>The interface layer's ray cast, set while it dispatches input; null when there is none.</summary>
+    public IInterfaceRaycaster? Raycaster { get; set; }
+
     /// <summary>Presses seen since start, for the host's log of arrived clicks.</summary>
     public int PressCount { get; private set; }
 

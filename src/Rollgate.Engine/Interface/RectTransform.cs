@@ -5,14 +5,19 @@ namespace Rollgate.Engine.Interface;
 /// <summary>
 /// The transform of an interface element: a rectangle anchored to its parent's rectangle. Anchors and pivot
 /// are fractions of the parent (0,0 bottom left; 1,1 top right); sizes and offsets are canvas units.
+/// Under a canvas the world space is the screen in pixels, so <see cref="Transform.Position"/> is a screen point.
+/// The anchored position is kept when the parent resizes; <see cref="Transform.LocalPosition"/> follows from it.
 /// </summary>
 public sealed class RectTransform : Transform
 {
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
     private Vector2 pivot = new(0.5f, 0.5f);
-    private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100, 100);
+    private int cachedVersion = -1;
+    private Transform? cachedParent;
+    private Rect cachedRect;
+    private Vector2 cachedOrigin;
 
     internal RectTransform(SceneObject owner) : base(owner) { }
 
@@ -23,19 +28,44 @@ public sealed class RectTransform : Transform
     public Vector2 Pivot { get => pivot; set { pivot = value; MarkDirty(); } }
 
     /// <summary>The pivot's offset from the point between the anchors.</summary>
-    public Vector2 AnchoredPosition { get => anchoredPosition; set { anchoredPosition = value; MarkDirty(); } }
+    public Vector2 AnchoredPosition
+    {
+        get => new(StoredPosition.X, StoredPosition.Y);
+        set => StoredPosition = new Vector3(value, StoredPosition.Z);
+    }
 
     /// <summary>The size beyond the distance between the anchors.</summary>
     public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; MarkDirty(); } }
+
+    /// <summary>This element's rectangle in its own local space (origin at the pivot).</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            Refresh();
+            return cachedRect;
+        }
+    }
+
+    /// <summary>The size of <see cref="LocalRect"/>.</summary>
+    public Vector2 Size => LocalRect.Size;
+
+    protected override Vector3 PositionOrigin
+    {
+        get
+        {
+            Refresh();
+            return new Vector3(cachedOrigin, 0);
+        }
+    }
 
     /// <summary>Anchors both corners to the same point and sets the size outright.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivotAt = null)
     {
         anchorMin = anchorMax = anchor;
         pivot = pivotAt ?? anchor;
-        anchoredPosition = position;
         sizeDelta = size;
-        MarkDirty();
+        AnchoredPosition = position;
         return this;
     }
 
@@ -45,11 +75,18 @@ public sealed class RectTransform : Transform
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
         pivot = new Vector2(0.5f, 0.5f);
-        anchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
         sizeDelta = new Vector2(-(left + right), -(bottom + top));
-        MarkDirty();
+        AnchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
         return this;
     }
+
+    /// <summary>Sets the width, keeping the anchors and the pivot where they are.</summary>
+    public void SetWidth(float width) =>
+        SizeDelta = new Vector2(width - ParentRect.Width * (anchorMax.X - anchorMin.X), sizeDelta.Y);
+
+    /// <summary>Sets the height, keeping the anchors and the pivot where they are.</summary>
+    public void SetHeight(float height) =>
+        SizeDelta = new Vector2(sizeDelta.X, height - ParentRect.Height * (anchorMax.Y - anchorMin.Y));
 
     /// <summary>The rectangle in the parent's local space, given the parent's own rectangle.</summary>
     public Rect RectIn(Rect parent)
@@ -58,43 +95,62 @@ public sealed class RectTransform : Transform
         var max = parent.Min + parent.Size * anchorMax;
         var size = max - min + sizeDelta;
         var anchorPoint = min + (max - min) * pivot;
-        var origin = anchorPoint + anchoredPosition - size * pivot;
+        var origin = anchorPoint + AnchoredPosition - size * pivot;
         return new Rect(origin.X, origin.Y, size.X, size.Y);
     }
 
-    /// <summary>This element's rectangle in its own local space (origin at the pivot).</summary>
-    public Rect LocalRect
+    /// <summary>The four corners in world space (on a canvas: screen pixels), from the bottom left anticlockwise.</summary>
+    public void GetWorldCorners(out Vector2 bottomLeft, out Vector2 bottomRight, out Vector2 topRight, out Vector2 topLeft)
+    {
+        var r = LocalRect;
+        var m = WorldMatrix;
+        bottomLeft = Apply(m, r.Min);
+        bottomRight = Apply(m, new Vector2(r.XMax, r.Y));
+        topRight = Apply(m, r.Max);
+        topLeft = Apply(m, new Vector2(r.X, r.YMax));
+    }
+
+    /// <summary>The smallest screen rectangle around the element, in pixels.</summary>
+    public Rect ScreenBounds
     {
         get
         {
-            var parentRect = (Parent as RectTransform)?.LocalRect ?? Rect.Zero;
-            var r = RectIn(parentRect);
-            return new Rect(-r.Width * pivot.X, -r.Height * pivot.Y, r.Width, r.Height);
+            GetWorldCorners(out var a, out var b, out var c, out var d);
+            return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+                Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         }
     }
-}
 
-/// <summary>An axis-aligned rectangle: origin at its bottom-left corner.</summary>
-public readonly record struct Rect(float X, float Y, float Width, float Height)
-{
-    public static readonly Rect Zero = new(0, 0, 0, 0);
-
-    public Vector2 Min => new(X, Y);
-
-    public Vector2 Max => new(X + Width, Y + Height);
-
-    public Vector2 Size => new(Width, Height);
-
-    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
-
-    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
-
-    public Rect Intersect(Rect o)
+    /// <summary>Turns a screen point into this element's local space (origin at the pivot).</summary>
+    public bool ScreenToLocal(Vector2 screen, out Vector2 local)
     {
-        var x0 = Math.Max(X, o.X);
-        var y0 = Math.Max(Y, o.Y);
-        var x1 = Math.Min(X + Width, o.X + o.Width);
-        var y1 = Math.Min(Y + Height, o.Y + o.Height);
-        return new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        if (!Matrix4x4.Invert(WorldMatrix, out var inverse))
+        {
+            local = default;
+            return false;
+        }
+        local = Apply(inverse, screen);
+        return true;
+    }
+
+    /// <summary>Whether a screen point falls inside the rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocal(screen, out var local) && LocalRect.Contains(local);
+
+    internal static Vector2 Apply(in Matrix4x4 m, Vector2 p) =>
+        new(p.X * m.M11 + p.Y * m.M21 + m.M41, p.X * m.M12 + p.Y * m.M22 + m.M42);
+
+    private Rect ParentRect => (Parent as RectTransform)?.LocalRect ?? Rect.Zero;
+
+    private void Refresh()
+    {
+        if (cachedVersion == Version && ReferenceEquals(cachedParent, Parent)) return;
+        var parent = ParentRect;
+        var min = parent.Min + parent.Size * anchorMin;
+        var max = parent.Min + parent.Size * anchorMax;
+        var size = max - min + sizeDelta;
+        cachedOrigin = min + (max - min) * pivot;
+        cachedRect = new Rect(-size.X * pivot.X, -size.Y * pivot.Y, size.X, size.Y);
+        cachedVersion = Version;
+        cachedParent = Parent;
     }
 }

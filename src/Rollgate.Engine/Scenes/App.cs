@@ -211,10 +211,15 @@ public sealed class App : IDisposable
         if (step <= 0) return;
         physicsAccumulator += Time.DeltaTime;
         var steps = 0;
+        // Frame and step lengths are floats that round differently (a tenth of a second is not six sixtieths
+        // in binary), so a frame that ends on a step boundary can fall a hair short of it, and the shortfall
+        // grows with every frame. A step is taken when it is due within a thousandth of a step, and a remainder
+        // that small is dropped, so every frame rate takes the same steps.
+        var slack = step * 1e-3;
         Time.InPhysicsStep = true;
         try
         {
-            while (physicsAccumulator >= step - 1e-7 && steps < 20)
+            while (physicsAccumulator >= step - slack && steps < 20)
             {
                 physicsAccumulator -= step;
                 steps++;
@@ -223,7 +228,8 @@ public sealed class App : IDisposable
             }
         }
         finally { Time.InPhysicsStep = false; }
-        if (physicsAccumulator > step) physicsAccumulator = 0;
+        if (Math.Abs(physicsAccumulator) < slack || physicsAccumulator > step) physicsAccumulator = 0;
+        Time.FixedStepFraction = (float)Math.Clamp(physicsAccumulator / step, 0, 1);
     }
 
     private void Run(FramePhase phase)

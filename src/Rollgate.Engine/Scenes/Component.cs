@@ -1,3 +1,4 @@
+using Rollgate.Engine.Physics;
 using Rollgate.Engine.Timing;
 
 namespace Rollgate.Engine.Scenes;
@@ -99,6 +100,22 @@ public abstract class Component
 
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>A collider of this object and another began to overlap, at least one of them a trigger. Told in the
+    /// fixed step to the objects of both colliders and to the objects of their bodies.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>The overlap ended, or one of the colliders was disabled or its object deactivated or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>A solid collider of this object began to touch another solid one.</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
+    protected virtual void OnCollisionStay(Collision collision) { }
+
+    protected virtual void OnCollisionExit(Collision collision) { }
+
     internal void CallCreated() => OnCreated();
     internal void CallActivated() => OnActivated();
     internal void CallFirstFrame() => OnFirstFrame();
@@ -110,6 +127,12 @@ public abstract class Component
     internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
     internal void CallApplicationQuit() => OnApplicationQuit();
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void CallCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+    internal void CallCollisionStay(Collision collision) => OnCollisionStay(collision);
+    internal void CallCollisionExit(Collision collision) => OnCollisionExit(collision);
 
     /// <summary>Whether this type overrides <see cref="OnEveryFrame"/>, <see cref="OnPhysicsStep"/> or
     /// <see cref="OnLateFrame"/>; decided once per type so that idle components cost nothing per frame.</summary>

@@ -16,17 +16,25 @@ public class Template(string name, Action<SceneObject> fill)
     /// <summary>Whether copies start active, as the template's root was saved.</summary>
     public bool StartsActive { get; init; } = true;
 
+    /// <summary>Whether the root is an interface rectangle. A copy placed under a parent then keeps the anchors
+    /// and anchored position that the recipe gave it, unless a place is given.</summary>
+    public bool Rect { get; init; }
+
     /// <summary>Builds a copy under <paramref name="parent"/> (null: the root of the active scene),
     /// at the template's own place unless one is given (world space).</summary>
     public SceneObject Instantiate(App app, Transform? parent = null, Vector3? position = null, Quaternion? rotation = null)
     {
-        var root = app.CreateObject(Name + "(Clone)", parent: null, active: false);
+        var root = app.CreateObject(Name + "(Clone)", parent: null, active: false, rect: Rect);
         fill(root);
         if (parent is not null) root.Transform.SetParent(parent, keepWorld: false);
         if (position is null && rotation is null && parent is not null)
         {
-            root.Transform.LocalPosition = Position;
-            root.Transform.LocalRotation = Rotation;
+            // A rectangle stays where its recipe anchored it.
+            if (!Rect)
+            {
+                root.Transform.LocalPosition = Position;
+                root.Transform.LocalRotation = Rotation;
+            }
         }
         else
         {

@@ -30,10 +30,12 @@ public class Transform
 
     public int SiblingIndex => Parent is null ? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0 : Parent.children.IndexOf(this);
 
+    /// <summary>The place relative to the parent's origin (an interface parent's pivot). An interface rectangle
+    /// stores its place relative to its anchors, so this value follows the parent's size.</summary>
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        get => localPosition + PositionOrigin;
+        set { localPosition = value - PositionOrigin; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
@@ -57,7 +59,7 @@ public class Transform
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-        Matrix4x4.CreateTranslation(localPosition);
+        Matrix4x4.CreateTranslation(localPosition + PositionOrigin);
 
     public Matrix4x4 WorldMatrix
     {
@@ -80,8 +82,9 @@ public class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : localRotation * Parent.Rotation;
-        set => LocalRotation = Parent is null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        // System.Numerics multiplies right to left: the local turn is applied first, then the parent's.
+        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles
@@ -180,6 +183,17 @@ public class Transform
     }
 
     protected virtual void OnChanged() { }
+
+    /// <summary>The point of the parent from which the stored position is measured: zero here; an interface
+    /// rectangle measures from its anchors, so that it follows its parent's edges.</summary>
+    protected virtual Vector3 PositionOrigin => Vector3.Zero;
+
+    /// <summary>The local position as stored, before <see cref="PositionOrigin"/> is added.</summary>
+    protected Vector3 StoredPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkDirty(); }
+    }
 
     private static Vector3 Safe(Vector3 v) =>
         new(v.X == 0 ? 1 : v.X, v.Y == 0 ? 1 : v.Y, v.Z == 0 ? 1 : v.Z);

@@ -48,6 +48,11 @@ public sealed class Clock
     /// <summary>Whether the frame being stepped is inside a physics step.</summary>
     public bool InPhysicsStep { get; internal set; }
 
+    /// <summary>How far scaled time has run past the last physics step, as a share of a step (0 to 1), once this
+    /// frame's steps are done. Things moved in the fixed step are drawn this far from their previous step's
+    /// place towards their latest one.</summary>
+    public float FixedStepFraction { get; internal set; }
+
     internal void Advance(float realSeconds)
     {
         realSeconds = Math.Max(0, realSeconds);

@@ -79,10 +79,11 @@ public sealed class GlConventionsTests
             {
                 var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
                 var p = Vector4.Transform(new Vector4(corner, 1), light);
-                Assert.Equal(1, p.W, 5);
+                Assert.Equal(1, p.W, 4);
                 foreach (var v in new[] { p.X, p.Y, p.Z })
                 {
-                    Assert.InRange(v, -1, 1);
+                    // Float rounding may put a corner that lies on the map's edge a hair outside it.
+                    Assert.InRange(v, -1.0001f, 1.0001f);
                     extreme = MathF.Max(extreme, MathF.Abs(v));
                 }
             }

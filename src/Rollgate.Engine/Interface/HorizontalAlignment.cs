@@ -1,0 +1,3 @@
+namespace Rollgate.Engine.Interface;
+
+public enum HorizontalAlignment { Left, Center, Right }

@@ -1,0 +1,7 @@
+namespace Rollgate.Engine.Interface;
+
+/// <summary>Told when a held pointer first moves past the drag threshold.</summary>
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData pointer);
+}

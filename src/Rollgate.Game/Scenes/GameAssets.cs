@@ -1,0 +1,66 @@
+using Quorvel.LevelManagement;
+using Rollgate.Cannons;
+using Rollgate.Engine.SharedAssets;
+
+namespace Rollgate.Scenes;
+
+/// <summary>
+/// Every shared event and variable of the game scene, one asset each. The same asset in the fields of two
+/// components is the connection between them; the wiring files under Scenes/ make those connections.
+/// </summary>
+public sealed class GameAssets
+{
+    // The game-state machine and the level list.
+    public readonly QV_GameStateVariable gameState = new() { Name = "gameState" };
+    public readonly VariableAsset<int> currentLevelIndex = new() { Name = "currentLevelIndex" };
+    public readonly VoidEvent requestGameStartEvent = new() { Name = "requestGameStartEvent" };
+    public readonly VoidEvent requestGameStopEvent = new() { Name = "requestGameStopEvent" };
+    public readonly VoidEvent requestGameplayStartEvent = new() { Name = "requestGameplayStartEvent" };
+    public readonly VoidEvent requestLevelWin = new() { Name = "requestLevelWin" };
+    public readonly VoidEvent requestLevelLose = new() { Name = "requestLevelLose" };
+    public readonly VoidEvent requestLevelContinueEvent = new() { Name = "requestLevelContinueEvent" };
+    public readonly VoidEvent requestRestartLevelEvent = new() { Name = "requestRestartLevelEvent" };
+    public readonly VoidEvent requestNextLevelEvent = new() { Name = "requestNextLevelEvent" };
+    public readonly EventAsset<bool> requestPauseEvent = new() { Name = "requestPauseEvent" };
+    public readonly VoidEvent onGameStartEvent = new() { Name = "onGameStartEvent" };
+    public readonly VoidEvent onGameplayStartEvent = new() { Name = "onGameplayStartEvent" };
+    public readonly VoidEvent onGameplayEndEvent = new() { Name = "onGameplayEndEvent" };
+    public readonly EventAsset<bool> onGamePauseEvent = new() { Name = "onGamePauseEvent" };
+    public readonly VoidEvent onLevelWinEvent = new() { Name = "onLevelWinEvent" };
+    public readonly VoidEvent onLevelLoseEvent = new() { Name = "onLevelLoseEvent" };
+    public readonly VoidEvent onLevelRestartEvent = new() { Name = "onLevelRestartEvent" };
+    public readonly VoidEvent onLoadNextLevelEvent = new() { Name = "onLoadNextLevelEvent" };
+    public readonly VoidEvent beforeUnloadingLevelEvent = new() { Name = "beforeUnloadingLevelEvent" };
+    public readonly VoidEvent afterUnloadingLevelEvent = new() { Name = "afterUnloadingLevelEvent" };
+    public readonly VoidEvent beforeLoadingLevelEvent = new() { Name = "beforeLoadingLevelEvent" };
+    public readonly VoidEvent afterLoadingLevelEvent = new() { Name = "afterLoadingLevelEvent" };
+    public readonly VoidEvent onLevelStartEvent = new() { Name = "onLevelStartEvent" };
+    public readonly VoidEvent onLevelEndEvent = new() { Name = "onLevelEndEvent" };
+    public readonly EventAsset<float> requestFadeOutEvent = new() { Name = "requestFadeOutEvent" };
+    public readonly EventAsset<float> requestFadeInEvent = new() { Name = "requestFadeInEvent" };
+    public readonly ConstantAsset<float> fadeDuration = new() { Name = "fadeDuration", Value = 0.3f };
+
+    // The board.
+    public readonly VariableAsset<bool> isGameStarted = new() { Name = "isGameStarted" };
+    public readonly VariableAsset<bool> isCannonInAction = new() { Name = "isCannonInAction" };
+    public readonly VariableAsset<bool> isUIViewOpened = new() { Name = "isUIViewOpened" };
+    public readonly VariableAsset<float> ballSpeed = new() { Name = "ballSpeed" };
+    public readonly VariableAsset<float> delayBetweenEachBall = new() { Name = "delayBetweenEachBall" };
+    public readonly EventAsset<CannonManager> OnCannonPushBalls = new() { Name = "OnCannonPushBalls", ReplayBufferSize = 0 };
+    public readonly VoidEvent OnTap = new() { Name = "OnTap" };
+    public readonly VoidEvent onBallStartMove = new() { Name = "onBallStartMove" };
+    public readonly VoidEvent OnBallEnteredPocket = new() { Name = "OnBallEnteredPocket" };
+    public readonly VoidEvent onBallCollide = new() { Name = "onBallCollide" };
+    public readonly VoidEvent onBallSlidesAway = new() { Name = "onBallSlidesAway" };
+    public readonly VoidEvent onBallFailed = new() { Name = "onBallReachedEnd" };
+    public readonly VoidEvent onBallEnterHoleSound = new() { Name = "onBallEnterHoleSound" };
+    public readonly VoidEvent onLastBallEnterHoleSound = new() { Name = "onLastBallEnterHoleSound" };
+    public readonly VoidEvent onLevelComplete = new() { Name = "onLevelComplete" };
+    public readonly EventAsset<bool> RequestShowHideTutorial = new() { Name = "RequestShowHideTutorial" };
+
+    // Hints and the tutorial.
+    public readonly VoidEvent ShowHint = new() { Name = "ShowHint" };
+    public readonly EventAsset<int> showHintAtIndex = new() { Name = "showHintAtIndex", ReplayBufferSize = 0 };
+    public readonly EventAsset<int> showHintAtRotator = new() { Name = "showHintAtRotator", ReplayBufferSize = 0 };
+    public readonly VoidEvent hideHint = new() { Name = "hideHint" };
+}
