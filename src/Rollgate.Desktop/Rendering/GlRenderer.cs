@@ -134,8 +134,8 @@ public sealed unsafe class GlRenderer : IDisposable
         {
             // The sky covers every pixel, so only depth needs clearing (stencil too, which lets a packed buffer clear fast).
             gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-            var waiting = DrawOpaqueMeshes(list, sky, lightMatrix, shadows);
             DrawSky(sky);
+            var waiting = DrawOpaqueMeshes(list, sky, lightMatrix, shadows);
             DrawTransparentMeshes(list, waiting);
         }
         else
@@ -173,9 +173,8 @@ public sealed unsafe class GlRenderer : IDisposable
     }
 
     /// <summary>
-    /// The sky goes in after the opaque meshes, at the far end of the depth range, so that only the pixels they
-    /// left uncovered are shaded: the depth test throws the rest away before any shading, which on a software
-    /// renderer is most of the cost of a pass.
+    /// The sky fills the whole view first; the meshes cover it. Drawing it afterwards behind them, depth-tested,
+    /// was tried and costs more in a software renderer, where a depth test per sample is dearer than the sky.
     /// </summary>
     private void DrawSky(in ViewDraw view)
     {
@@ -183,8 +182,7 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.Uniform3(skyTop, view.SkyTop.R, view.SkyTop.G, view.SkyTop.B);
         gl.Uniform3(skyBottom, view.SkyBottom.R, view.SkyBottom.G, view.SkyBottom.B);
         // Each pass sets all the state it relies on: the sky's triangle faces away under the meshes' winding.
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.DepthMask(false);
@@ -193,7 +191,6 @@ public sealed unsafe class GlRenderer : IDisposable
         calls++;
         triangles++;
         gl.DepthMask(true);
-        gl.DepthFunc(DepthFunction.Less);
     }
 
     /// <summary>The box around every opaque lit mesh: what casts and what receives the sun's shadows.</summary>
