@@ -1,6 +1,7 @@
 using System.Reflection;
 using Rollgate.Desktop;
 using Rollgate.Desktop.Services;
+using Rollgate.Engine.Audio;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
@@ -72,6 +73,8 @@ public static class Launcher
         try
         {
             RollgateGame.Install(app);
+            // The speakers pull the engine's mix on their own thread.
+            host.Audio.Mixer = AudioSystem.For(app).Mix;
             host.Run();
         }
         catch (Exception e)
