@@ -1,4 +1,5 @@
 using Quorvel.LevelManagement;
+using Rollgate.Cannons;
 using Rollgate.Engine.SharedAssets;
 
 namespace Rollgate.Scenes;
@@ -38,4 +39,28 @@ public sealed class GameAssets
     public readonly EventAsset<float> requestFadeOutEvent = new() { Name = "requestFadeOutEvent" };
     public readonly EventAsset<float> requestFadeInEvent = new() { Name = "requestFadeInEvent" };
     public readonly ConstantAsset<float> fadeDuration = new() { Name = "fadeDuration", Value = 0.3f };
+
+    // The board.
+    public readonly VariableAsset<bool> isGameStarted = new() { Name = "isGameStarted" };
+    public readonly VariableAsset<bool> isCannonInAction = new() { Name = "isCannonInAction" };
+    public readonly VariableAsset<bool> isUIViewOpened = new() { Name = "isUIViewOpened" };
+    public readonly VariableAsset<float> ballSpeed = new() { Name = "ballSpeed" };
+    public readonly VariableAsset<float> delayBetweenEachBall = new() { Name = "delayBetweenEachBall" };
+    public readonly EventAsset<CannonManager> OnCannonPushBalls = new() { Name = "OnCannonPushBalls", ReplayBufferSize = 0 };
+    public readonly VoidEvent OnTap = new() { Name = "OnTap" };
+    public readonly VoidEvent onBallStartMove = new() { Name = "onBallStartMove" };
+    public readonly VoidEvent OnBallEnteredPocket = new() { Name = "OnBallEnteredPocket" };
+    public readonly VoidEvent onBallCollide = new() { Name = "onBallCollide" };
+    public readonly VoidEvent onBallSlidesAway = new() { Name = "onBallSlidesAway" };
+    public readonly VoidEvent onBallFailed = new() { Name = "onBallReachedEnd" };
+    public readonly VoidEvent onBallEnterHoleSound = new() { Name = "onBallEnterHoleSound" };
+    public readonly VoidEvent onLastBallEnterHoleSound = new() { Name = "onLastBallEnterHoleSound" };
+    public readonly VoidEvent onLevelComplete = new() { Name = "onLevelComplete" };
+    public readonly EventAsset<bool> RequestShowHideTutorial = new() { Name = "RequestShowHideTutorial" };
+
+    // Hints and the tutorial.
+    public readonly VoidEvent ShowHint = new() { Name = "ShowHint" };
+    public readonly EventAsset<int> showHintAtIndex = new() { Name = "showHintAtIndex", ReplayBufferSize = 0 };
+    public readonly EventAsset<int> showHintAtRotator = new() { Name = "showHintAtRotator", ReplayBufferSize = 0 };
+    public readonly VoidEvent hideHint = new() { Name = "hideHint" };
 }

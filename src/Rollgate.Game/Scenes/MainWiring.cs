@@ -1,21 +1,39 @@
-using Quorvel.LevelManagement;
-using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
+using Rollgate.Hints;
+using Rollgate.Levels;
+using Rollgate.Views;
 
 namespace Rollgate.Scenes;
 
-/// <summary>The game scene: the flow of levels, the board's camera and the curtain between levels.</summary>
+/// <summary>The game scene: the flow of levels, the board and its rules, the camera and the curtain between levels.</summary>
 public static class MainWiring
 {
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, GameSetup setup)
     {
         var shared = new GameAssets();
-        var camera = scene.Create("Main Camera");
-        camera.Tag = "MainCamera";
-        camera.Add(new Camera());
-        camera.Transform.Position = new Vector3(0, 10, -6);
-        camera.Transform.LookAt(Vector3.Zero);
         CurtainWiring.Build(scene, shared);
-        FlowWiring.Build(scene, shared, new QV_LevelsSettings());
+        var meshes = new Rollgate.Art.Meshes.MeshLibrary();
+        var gallery = SkinWiring.Build(shared, meshes);
+        var hand = HintMarker.Template(new Rollgate.Art.Sprites.SpriteAtlas());
+        var (play, hints) = BoardWiring.Build(scene, shared, gallery, hand);
+        var kit = new BoardKit(shared, gallery, hints) { Meshes = meshes };
+        var builder = new LevelBuilder(kit);
+        var levels = setup.LevelFiles is { } files
+            ? LevelCatalog.FromFiles(files, builder, scene.App.Log)
+            : LevelCatalog.Settings(scene.App.ContentRoot, builder, scene.App.Log, TutorialWiring.For(shared));
+        FlowWiring.Build(scene, shared, levels);
+        var end = scene.CreateInactive("Level End");
+        var flow = end.Add(new LevelEndFlow
+        {
+            requestNextLevelEvent = shared.requestNextLevelEvent,
+            requestRestartLevelEvent = shared.requestRestartLevelEvent,
+        });
+        end.SetActive(true);
+        shared.onLevelWinEvent.Subscribe(flow.OnLevelWin);
+        shared.onLevelLoseEvent.Subscribe(flow.OnLevelLose);
+        shared.onLevelStartEvent.Subscribe(flow.OnLevelStart);
+        CameraWiring.Build(scene, shared);
+        var session = GameSession.Of(scene.App);
+        (session.Shared, session.Kit, session.Play) = (shared, kit, play);
     }
 }

@@ -7,9 +7,10 @@ public static class RollgateGame
 {
     public const string MainScene = "Main";
 
-    public static void Install(App app)
+    public static void Install(App app, GameSetup? setup = null)
     {
-        app.Scenes.Register(new SceneDefinition(MainScene, MainWiring.Build));
+        var chosen = setup ?? GameSetup.Player;
+        app.Scenes.Register(new SceneDefinition(MainScene, scene => MainWiring.Build(scene, chosen)));
         app.Scenes.Load(0);
     }
 }

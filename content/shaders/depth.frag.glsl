@@ -1,0 +1,5 @@
+#version 330 core
+// The shadow map keeps depth only.
+void main()
+{
+}

@@ -1,0 +1,12 @@
+namespace Rollgate.Art.Sprites;
+
+/// <summary>The colours a button face comes in.</summary>
+public enum ButtonStyle
+{
+    Go,
+    Video,
+    Undo,
+    Hint,
+    Close,
+    White,
+}

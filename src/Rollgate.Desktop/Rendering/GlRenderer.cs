@@ -1,0 +1,439 @@
+using Rollgate.Engine.Maths;
+using Rollgate.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Rollgate.Engine.Rendering.Texture;
+
+namespace Rollgate.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's draw list with OpenGL 3.3: the sun's shadow map, the sky, the opaque meshes, the transparent
+/// ones back to front (all into a multisampled target, resolved into the window), then the interface quads on
+/// top. Steady frames allocate nothing: every list and buffer is kept and only grows.
+/// </summary>
+public sealed unsafe class GlRenderer : IDisposable
+{
+    private const int ShadowMapSize = 1024;
+    private const int SweepEvery = 300;
+    private const int IdleFrames = 600;
+
+    private readonly GL gl;
+    private readonly ShaderProgram skyProgram;
+    private readonly ShaderProgram meshProgram;
+    private readonly ShaderProgram depthProgram;
+    private readonly ShaderProgram quadProgram;
+    private readonly MeshCache meshes;
+    private readonly TextureCache textures;
+    private readonly MultisampleTarget target;
+    private readonly ShadowMap? shadowMap;
+    private readonly QuadBatcher batcher = new();
+    private readonly FrameMemory memory = new();
+    private readonly Plane[] frustum = new Plane[6];
+    private readonly uint emptyArray;
+    private readonly uint quadArray;
+    private readonly uint quadVertexBuffer;
+    private readonly uint quadIndexBuffer;
+    private readonly MeshUniforms mesh;
+    private readonly int skyTop, skyBottom, depthWorld, depthLight, quadScreen;
+    private int quadIndexCapacity;
+    private QuadVertex[] quadVertices = new QuadVertex[4096];
+    private (float Distance, int Index)[] transparent = new (float, int)[64];
+    private int frame;
+    private int calls, triangles, drawn, culled;
+
+    public GlRenderer(GL gl, int samples = 4)
+    {
+        this.gl = gl;
+        skyProgram = new ShaderProgram(gl, "sky");
+        meshProgram = new ShaderProgram(gl, "mesh");
+        depthProgram = new ShaderProgram(gl, "depth");
+        quadProgram = new ShaderProgram(gl, "quad");
+        meshes = new MeshCache(gl);
+        textures = new TextureCache(gl);
+        target = new MultisampleTarget(gl, samples);
+        var map = new ShadowMap(gl, ShadowMapSize);
+        if (map.Complete) shadowMap = map;
+        else map.Dispose();
+
+        skyTop = skyProgram.Uniform("u_top");
+        skyBottom = skyProgram.Uniform("u_bottom");
+        depthWorld = depthProgram.Uniform("u_world");
+        depthLight = depthProgram.Uniform("u_light");
+        quadScreen = quadProgram.Uniform("u_screen");
+        mesh = new MeshUniforms(meshProgram);
+        meshProgram.Use();
+        gl.Uniform1(mesh.Texture, 0);
+        gl.Uniform1(mesh.ShadowMap, 1);
+        quadProgram.Use();
+        gl.Uniform1(quadProgram.Uniform("u_texture"), 0);
+
+        emptyArray = gl.GenVertexArray();
+        quadArray = gl.GenVertexArray();
+        quadVertexBuffer = gl.GenBuffer();
+        quadIndexBuffer = gl.GenBuffer();
+        gl.BindVertexArray(quadArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertexBuffer);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, quadIndexBuffer);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, QuadVertex.Size, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, QuadVertex.Size, (void*)8);
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, QuadVertex.Size, (void*)16);
+        gl.BindVertexArray(0);
+    }
+
+    /// <summary>The cost of the last frame drawn.</summary>
+    public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Samples per pixel of the world's target; 1 when the driver offered no multisampling.</summary>
+    public int Samples => target.Samples;
+
+    public bool HasShadows => shadowMap is not null;
+
+    /// <summary>Whether a frame that shows just what the last one showed is left undrawn. On by default; the
+    /// bench turns it off to measure drawing.</summary>
+    public bool SkipUnchangedFrames { get; set; } = true;
+
+    /// <summary>Makes the next frame be drawn even if nothing in it changed: the window lost its picture.</summary>
+    public void Invalidate() => memory.Forget();
+
+    /// <summary>Draws the frame into the window's back buffer; false when it was left undrawn, unchanged.</summary>
+    public bool Render(DrawList list, int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (SkipUnchangedFrames)
+        {
+            if (memory.Matches(list, width, height)) return false;
+            memory.Remember(list, width, height);
+        }
+        frame++;
+        calls = triangles = drawn = culled = 0;
+        target.Resize(width, height);
+        gl.Disable(EnableCap.ScissorTest);
+
+        var lightMatrix = Matrix4x4.Identity;
+        var shadows = false;
+        if (list.View is not null && shadowMap is not null && ShadowBounds(list, out var min, out var max))
+        {
+            lightMatrix = ShadowFit.LightMatrix(list.Light.SunDirection, min, max);
+            DrawShadowMap(list, lightMatrix);
+            shadows = true;
+        }
+
+        // Only meshes need the samples: the sky is smooth and the interface's textures carry their own soft
+        // edges. So a frame without meshes skips the multisampled target, and the interface always goes straight
+        // into the window after the resolve, which on a software renderer saves most of a frame's cost.
+        var view = list.View;
+        var multisampled = view is not null && list.Meshes.Count > 0 && target.Samples > 0;
+        if (multisampled) target.Bind();
+        else gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.DepthMask(true);
+        if (view is { } sky)
+        {
+            // The sky covers every pixel, so only depth needs clearing (stencil too, which lets a packed buffer clear fast).
+            gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+            DrawSky(sky);
+            var waiting = DrawOpaqueMeshes(list, sky, lightMatrix, shadows);
+            DrawTransparentMeshes(list, waiting);
+        }
+        else
+        {
+            var clear = list.Background;
+            gl.ClearColor(clear.R, clear.G, clear.B, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        if (multisampled) target.Resolve();
+        DrawQuads(list, width, height);
+
+        LastFrame = new RenderStats(calls, triangles, drawn, culled, list.Quads.Count, batcher.Batches.Count);
+        if (frame % SweepEvery == 0)
+        {
+            meshes.Sweep(frame, IdleFrames);
+            textures.Sweep(frame, IdleFrames);
+        }
+        return true;
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        target.Dispose();
+        shadowMap?.Dispose();
+        gl.DeleteVertexArray(emptyArray);
+        gl.DeleteVertexArray(quadArray);
+        gl.DeleteBuffer(quadVertexBuffer);
+        gl.DeleteBuffer(quadIndexBuffer);
+        skyProgram.Dispose();
+        meshProgram.Dispose();
+        depthProgram.Dispose();
+        quadProgram.Dispose();
+    }
+
+    /// <summary>
+    /// The sky fills the whole view first; the meshes cover it. Drawing it afterwards behind them, depth-tested,
+    /// was tried and costs more in a software renderer, where a depth test per sample is dearer than the sky.
+    /// </summary>
+    private void DrawSky(in ViewDraw view)
+    {
+        skyProgram.Use();
+        gl.Uniform3(skyTop, view.SkyTop.R, view.SkyTop.G, view.SkyTop.B);
+        gl.Uniform3(skyBottom, view.SkyBottom.R, view.SkyBottom.G, view.SkyBottom.B);
+        // Each pass sets all the state it relies on: the sky's triangle faces away under the meshes' winding.
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        gl.DepthMask(false);
+        gl.BindVertexArray(emptyArray);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        calls++;
+        triangles++;
+        gl.DepthMask(true);
+    }
+
+    /// <summary>The box around every opaque lit mesh: what casts and what receives the sun's shadows.</summary>
+    private static bool ShadowBounds(DrawList list, out Vector3 min, out Vector3 max)
+    {
+        min = new Vector3(float.MaxValue);
+        max = new Vector3(float.MinValue);
+        var any = false;
+        foreach (var d in list.Meshes)
+        {
+            if (d.Material.Transparent || d.Material.Shading != Shading.Lit || d.Mesh.TriangleCount == 0) continue;
+            WorldBounds(d, out var low, out var high);
+            min = Vector3.Min(min, low);
+            max = Vector3.Max(max, high);
+            any = true;
+        }
+        return any;
+    }
+
+    private void DrawShadowMap(DrawList list, in Matrix4x4 lightMatrix)
+    {
+        shadowMap!.Bind();
+        depthProgram.Use();
+        SetMatrix(depthLight, lightMatrix);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Less);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1.5f, 3f);
+        foreach (var d in list.Meshes)
+        {
+            if (!d.Material.CastsShadows || d.Material.Transparent || d.Mesh.TriangleCount == 0) continue;
+            var gpu = meshes.Get(d.Mesh, frame);
+            SetMatrix(depthWorld, d.World);
+            gl.BindVertexArray(gpu.VertexArray);
+            gl.DrawElements(PrimitiveType.Triangles, gpu.IndexCount, DrawElementsType.UnsignedInt, null);
+            calls++;
+            triangles += (int)gpu.IndexCount / 3;
+        }
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    /// <summary>Draws the opaque meshes in view and sets the transparent ones aside, farthest first; gives their count.</summary>
+    private int DrawOpaqueMeshes(DrawList list, in ViewDraw view, in Matrix4x4 lightMatrix, bool shadows)
+    {
+        var engineViewProjection = view.View * view.Projection;
+        FrustumPlanes(engineViewProjection);
+        meshProgram.Use();
+        SetMatrix(mesh.ViewProjection, view.View * GlConventions.Projection(view.Projection));
+        SetMatrix(mesh.Light, lightMatrix);
+        var light = list.Light;
+        var toSun = -Vector3.Normalize(light.SunDirection);
+        gl.Uniform3(mesh.ToSun, toSun.X, toSun.Y, toSun.Z);
+        SetLinear(mesh.Sun, light.Sun);
+        SetLinear(mesh.Sky, light.Sky);
+        SetLinear(mesh.Ground, light.Ground);
+        gl.Uniform3(mesh.Eye, view.Position.X, view.Position.Y, view.Position.Z);
+        gl.Uniform1(mesh.ShadowStrength, Math.Clamp(light.ShadowStrength, 0, 1));
+        gl.Uniform1(mesh.Shadows, shadows ? 1 : 0);
+        if (shadowMap is not null)
+        {
+            gl.Uniform2(mesh.ShadowTexel, 1f / shadowMap.Size, 1f / shadowMap.Size);
+            // The light matrix scales world units by 2 / width of the box; one texel is that width / size.
+            var scale = new Vector3(lightMatrix.M11, lightMatrix.M21, lightMatrix.M31).Length();
+            gl.Uniform1(mesh.NormalOffset, shadows && scale > 0 ? 1.5f * 2 / scale / shadowMap.Size : 0);
+            gl.ActiveTexture(TextureUnit.Texture1);
+            gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+            gl.ActiveTexture(TextureUnit.Texture0);
+        }
+        SetMeshDepthAndCulling();
+        gl.Disable(EnableCap.Blend);
+
+        var waiting = 0;
+        var meshesList = list.Meshes;
+        for (var i = 0; i < meshesList.Count; i++)
+        {
+            var d = meshesList[i];
+            if (d.Mesh.TriangleCount == 0) continue;
+            WorldBounds(d, out var min, out var max);
+            if (!InFrustum(min, max)) { culled++; continue; }
+            if (!d.Material.Transparent) { DrawMesh(d); continue; }
+            if (waiting == transparent.Length) Array.Resize(ref transparent, waiting * 2);
+            transparent[waiting++] = (Vector3.DistanceSquared(view.Position, (min + max) / 2), i);
+        }
+        transparent.AsSpan(0, waiting).Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        return waiting;
+    }
+
+    /// <summary>Back to front, without depth writes, so that each one blends over what lies behind it.</summary>
+    private void DrawTransparentMeshes(DrawList list, int waiting)
+    {
+        if (waiting == 0) return;
+        meshProgram.Use();
+        SetMeshDepthAndCulling();
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(false);
+        for (var i = 0; i < waiting; i++) DrawMesh(list.Meshes[transparent[i].Index]);
+        gl.DepthMask(true);
+    }
+
+    private void SetMeshDepthAndCulling()
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Less);
+        gl.DepthMask(true);
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
+        gl.FrontFace(GlConventions.FrontFacesAreClockwise ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+    }
+
+    /// <summary>Lights are mixed in linear light, taken as the square of the colour (the mesh shader's gamma of 2);
+    /// converting them once here spares every pixel the work.</summary>
+    private void SetLinear(int location, Color c) => gl.Uniform3(location, Square(c.R), Square(c.G), Square(c.B));
+
+    private static float Square(float channel) => Math.Max(channel, 0) * Math.Max(channel, 0);
+
+    private void DrawMesh(in MeshDraw d)
+    {
+        var gpu = meshes.Get(d.Mesh, frame);
+        var material = d.Material;
+        gl.BindTexture(TextureTarget.Texture2D, textures.Get(material.Texture ?? Texture.White, frame));
+        SetMatrix(mesh.World, d.World);
+        SetMatrix(mesh.NormalMatrix, GlConventions.NormalMatrix(d.World));
+        var c = material.Color;
+        gl.Uniform4(mesh.Color, c.R, c.G, c.B, c.A);
+        gl.Uniform1(mesh.Lit, material.Shading == Shading.Lit ? 1 : 0);
+        gl.Uniform1(mesh.Textured, material.Texture is null ? 0 : 1);
+        gl.BindVertexArray(gpu.VertexArray);
+        gl.DrawElements(PrimitiveType.Triangles, gpu.IndexCount, DrawElementsType.UnsignedInt, null);
+        calls++;
+        drawn++;
+        triangles += (int)gpu.IndexCount / 3;
+    }
+
+    private void DrawQuads(DrawList list, int width, int height)
+    {
+        var quads = list.Quads;
+        batcher.Plan(quads);
+        if (quads.Count == 0) return;
+
+        if (quadVertices.Length < quads.Count * 4) quadVertices = new QuadVertex[quads.Count * 8];
+        var order = batcher.Order;
+        for (var i = 0; i < order.Length; i++)
+        {
+            var q = quads[order[i]];
+            var color = Premultiplied(q.Color);
+            var v = i * 4;
+            quadVertices[v] = new QuadVertex(q.P0, q.UvMin, color);
+            quadVertices[v + 1] = new QuadVertex(q.P1, new Vector2(q.UvMax.X, q.UvMin.Y), color);
+            quadVertices[v + 2] = new QuadVertex(q.P2, q.UvMax, color);
+            quadVertices[v + 3] = new QuadVertex(q.P3, new Vector2(q.UvMin.X, q.UvMax.Y), color);
+        }
+        gl.BindVertexArray(quadArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertexBuffer);
+        gl.BufferData<QuadVertex>(BufferTargetARB.ArrayBuffer, quadVertices.AsSpan(0, quads.Count * 4),
+            BufferUsageARB.StreamDraw);
+        EnsureQuadIndices(quads.Count);
+
+        quadProgram.Use();
+        gl.Uniform2(quadScreen, (float)width, height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        var batches = batcher.Batches;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if (batch.Clip is { } clip)
+            {
+                gl.Enable(EnableCap.ScissorTest);
+                var x0 = (int)MathF.Floor(clip.X);
+                var y0 = (int)MathF.Floor(clip.Y);
+                var x1 = (int)MathF.Ceiling(clip.X + clip.Width);
+                var y1 = (int)MathF.Ceiling(clip.Y + clip.Height);
+                gl.Scissor(x0, y0, (uint)Math.Max(0, x1 - x0), (uint)Math.Max(0, y1 - y0));
+            }
+            else gl.Disable(EnableCap.ScissorTest);
+            gl.BindTexture(TextureTarget.Texture2D, textures.Get(batch.Texture, frame));
+            gl.DrawElements(PrimitiveType.Triangles, (uint)batch.Count * 6, DrawElementsType.UnsignedInt,
+                (void*)(batch.First * 6 * sizeof(uint)));
+            calls++;
+            triangles += batch.Count * 2;
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>The quad index buffer is the same pattern for every quad, written once for the most quads seen.</summary>
+    private void EnsureQuadIndices(int quads)
+    {
+        if (quads <= quadIndexCapacity) return;
+        quadIndexCapacity = Math.Max(quads, quadIndexCapacity * 2);
+        var indices = Mesh.QuadIndices(quadIndexCapacity);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, quadIndexBuffer);
+        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+    }
+
+    private static uint Premultiplied(Color c)
+    {
+        var a = Math.Clamp(c.A, 0, 1);
+        return new Color(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a).Pack();
+    }
+
+    /// <summary>The world box of a mesh: its own box turned and moved by the world matrix.</summary>
+    private static void WorldBounds(in MeshDraw d, out Vector3 min, out Vector3 max)
+    {
+        var m = d.World;
+        var center = Vector3.Transform((d.Mesh.BoundsMin + d.Mesh.BoundsMax) / 2, m);
+        var e = (d.Mesh.BoundsMax - d.Mesh.BoundsMin) / 2;
+        var extent = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        min = center - extent;
+        max = center + extent;
+    }
+
+    /// <summary>The six planes of the engine's view (depth in [0, 1]), normals pointing inwards.</summary>
+    private void FrustumPlanes(in Matrix4x4 m)
+    {
+        frustum[0] = Plane.Normalize(new Plane(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41));
+        frustum[1] = Plane.Normalize(new Plane(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41));
+        frustum[2] = Plane.Normalize(new Plane(m.M14 + m.M12, m.M24 + m.M22, m.M34 + m.M32, m.M44 + m.M42));
+        frustum[3] = Plane.Normalize(new Plane(m.M14 - m.M12, m.M24 - m.M22, m.M34 - m.M32, m.M44 - m.M42));
+        frustum[4] = Plane.Normalize(new Plane(m.M13, m.M23, m.M33, m.M43));
+        frustum[5] = Plane.Normalize(new Plane(m.M14 - m.M13, m.M24 - m.M23, m.M34 - m.M33, m.M44 - m.M43));
+    }
+
+    private bool InFrustum(Vector3 min, Vector3 max)
+    {
+        foreach (var p in frustum)
+        {
+            var far = new Vector3(p.Normal.X >= 0 ? max.X : min.X, p.Normal.Y >= 0 ? max.Y : min.Y,
+                p.Normal.Z >= 0 ? max.Z : min.Z);
+            if (Vector3.Dot(p.Normal, far) + p.D < 0) return false;
+        }
+        return true;
+    }
+
+    private void SetMatrix(int location, Matrix4x4 m) => gl.UniformMatrix4(location, 1, false, (float*)&m);
+}

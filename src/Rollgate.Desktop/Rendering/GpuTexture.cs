@@ -1,0 +1,9 @@
+namespace Rollgate.Desktop.Rendering;
+
+/// <summary>A texture on the graphics card, as uploaded at <see cref="Version"/>.</summary>
+internal sealed class GpuTexture
+{
+    public uint Handle;
+    public int Version;
+    public int LastUsed;
+}

@@ -1,0 +1,19 @@
+using Rollgate.Engine.Scenes;
+
+namespace Rollgate.Board;
+
+/// <summary>The base of every content object of a cell.</summary>
+public class CellObjectBase : Component
+{
+    public bool HighLight;
+    private GridCell? _cellParent;
+
+    /// <summary>The nearest cell among the object's parents, found on first use and kept.</summary>
+    public GridCell? cellParent => _cellParent ??= Transform.Parent?.SceneObject.GetComponentInParent<GridCell>();
+
+    public virtual void Highlight(bool highlighted) => HighLight = highlighted;
+
+    public virtual void PlaceGamePlayElement(List<object> elementSettings) { }
+
+    public virtual void DeleteGamePlayElement(List<object> elementSettings) { }
+}

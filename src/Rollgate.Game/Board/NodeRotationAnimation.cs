@@ -1,0 +1,60 @@
+using Rollgate.Engine.Scenes;
+using Rollgate.Engine.Tweens;
+
+namespace Rollgate.Board;
+
+/// <summary>A node's lift, quarter turn and drop, on scaled game time. Taps during the lift add a quarter turn each.</summary>
+public class NodeRotationAnimation : Component
+{
+    public required NodeRotationSettings settings;
+    public float originalPoleYPos;
+    public float originalBallYPos;
+    public float startRotation;
+    private Transform? ballPosition;
+    private Transform? polePosition;
+    public bool isInAnimation;
+    public int rotationOffset;
+    public Transform? pole;
+
+    public void Init(Transform _polePosition, Transform? _ballPosition, Transform _pole)
+    {
+        polePosition = _polePosition;
+        ballPosition = _ballPosition;
+        pole = _pole;
+        originalPoleYPos = _pole.Position.Y;
+        if (_ballPosition is not null) originalBallYPos = _ballPosition.Position.Y;
+    }
+
+    public void DoAnimation()
+    {
+        rotationOffset += 90;
+        if (isInAnimation || pole is null || polePosition is null) return;
+        ballPosition?.DoMoveY(originalBallYPos + settings.yOffset, settings.moveUpSpeed);
+        pole.DoMoveY(originalPoleYPos + settings.yOffset, settings.moveUpSpeed).SetEase(Ease.OutQuad)
+            .OnComplete(() => isInAnimation = true);
+        startRotation = polePosition.LocalEulerAngles.Y;
+    }
+
+    public void EndRotation()
+    {
+        rotationOffset = 0;
+        isInAnimation = false;
+        ballPosition?.DoMoveY(originalBallYPos, settings.moveUpSpeed);
+        pole?.DoMoveY(originalPoleYPos, settings.moveUpSpeed).SetEase(Ease.InQuad);
+    }
+
+    protected override void OnEveryFrame()
+    {
+        if (!isInAnimation || polePosition is null) return;
+        var target = Angles.FromEuler(0, startRotation + rotationOffset, 0);
+        var t = Math.Clamp(Time.DeltaTime * settings.rotationSpeed, 0, 1);
+        var next = Quaternion.Normalize(Quaternion.Lerp(polePosition.LocalRotation, target, t));
+        polePosition.LocalRotation = next;
+        var dot = Quaternion.Dot(next, target);
+        if (dot > 0.9999f || dot <= -0.9999f)
+        {
+            polePosition.LocalRotation = target;
+            EndRotation();
+        }
+    }
+}

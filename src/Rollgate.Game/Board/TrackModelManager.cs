@@ -1,0 +1,41 @@
+using Rollgate.Engine.Scenes;
+
+namespace Rollgate.Board;
+
+/// <summary>A track piece: its open sides in its own frame, turned by the yaw of <see cref="objectToRotate"/>.</summary>
+public partial class TrackModelManager : Component
+{
+    public Template? pathRotator;
+    public Transform? rotatorParent;
+    public Transform? objectToRotate;
+    public Transform? pole;
+    public List<Direction> gates = [];
+    public List<Direction> currentGates = [];
+    public Transform? meshParent;
+    public Template? normalMesh;
+    public Template? rotatorMesh;
+    public Transform? ballsPosition;
+
+    /// <summary>Rebuilds <see cref="currentGates"/> from the present yaw, as a fresh list.</summary>
+    public void GetRotate()
+    {
+        objectToRotate ??= Transform;
+        var yaw = objectToRotate.EulerAngles.Y;
+        var q = (int)Math.Round(yaw / 90, MidpointRounding.ToEven);
+        var fresh = new List<Direction>(gates.Count);
+        foreach (var g in gates) fresh.Add((Direction)(((q + (int)g) % 4 + 4) % 4));
+        currentGates = fresh;
+    }
+
+    protected override void OnCreated()
+    {
+        var holder = meshParent?.SceneObject.GetComponentInChildren<PoleHolder>(true);
+        if (holder is null) return;
+        objectToRotate = holder.rotatorPole;
+        pole = holder.pole;
+        var node = GetComponentInChildren<PathRotatorBase>(true);
+        if (node is null) return;
+        node.pole = pole;
+        node.rotationNode = objectToRotate;
+    }
+}

@@ -1,0 +1,102 @@
+using Rollgate.Engine.Physics;
+using Rollgate.Engine.Scenes;
+using Rollgate.Engine.SharedAssets;
+using Rollgate.Engine.Splines;
+using Rollgate.Engine.Tweens;
+using Rollgate.Skins;
+using Rollgate.Utility;
+
+namespace Rollgate.Cannons;
+
+/// <summary>
+/// One ball of a cannon: it waits in the cannon, runs along the cannon's spline, settles in the first free
+/// pocket or fails, and rolls back into the cannon on undo.
+/// </summary>
+public sealed class BallManager : Component
+{
+    public const int RollingBackLayer = 11;
+    public const int InCannonLayer = 8;
+
+    public required BallMovement ballMovement;
+    public required BallSensor ballSensor;
+    public required SphereCollider sphereCollider;
+    public required VoidEvent onReachedEnd;
+    public bool isInUse;
+    public bool isInReset;
+    public bool isInPocket;
+    public Transform? originalParent;
+    public required Transform meshParent;
+    public required BallsGalleryData galleryData;
+
+    public void Init(Spline spline, Action onBallReachedPocket, PusherCell _pusherCell)
+    {
+        ballMovement.follower.Spline = spline;
+        ballMovement.follower.FollowSpeed = ballMovement.ballSpeed.Value;
+        ballMovement.Init(spline, _pusherCell, this);
+        ballSensor.OnBallEnteredPocketInternal = () =>
+        {
+            isInPocket = true;
+            ballMovement.StopMove();
+            onBallReachedPocket();
+        };
+    }
+
+    public void StartMoveBall()
+    {
+        sphereCollider.Enabled = true;
+        isInUse = true;
+        ballMovement.StartMove();
+    }
+
+    public void ResetBall(Action onBallReset)
+    {
+        // A settle still under way would park the ball under the pocket after it has left.
+        Transform.DoKill();
+        Transform.SetParent(originalParent, keepWorld: true);
+        isInReset = true;
+        SceneObject.Layer = RollingBackLayer;
+        ballSensor.ResetSensor();
+        void Finished()
+        {
+            isInUse = false;
+            isInReset = false;
+            isInPocket = false;
+            sphereCollider.Enabled = false;
+            SceneObject.Layer = InCannonLayer;
+            onBallReset();
+        }
+        // A ball that never left the cannon has no way back to roll: it is back at once.
+        if (!isInUse || ballMovement.follower.Percent <= 0)
+        {
+            ballMovement.StopMove();
+            ballMovement.follower.SetPercent(0);
+            Finished();
+            return;
+        }
+        ballMovement.ResetMovement(Finished);
+    }
+
+    public void BallReachedClosePath()
+    {
+        ballMovement.StopMove();
+        onReachedEnd.Raise();
+    }
+
+    public void EnableCollider() => sphereCollider.Enabled = true;
+
+    /// <summary>The ball's own cannon cell: the nearest among the parents of the spline it follows.</summary>
+    public PusherCell? GetCannon() => ballMovement.follower.Spline?.GetComponentInParent<PusherCell>();
+
+    public void OnBallReachedBegin() => ballSensor.ResetSensor();
+
+    protected override void OnFirstFrame()
+    {
+        if (galleryData.GetCurrentBall() is { } skin)
+        {
+            var model = SceneObjectUtils.Instantiate(skin);
+            model.Transform.SetParent(meshParent, keepWorld: false);
+        }
+        originalParent = Transform.Parent;
+        sphereCollider.Enabled = false;
+    }
+}

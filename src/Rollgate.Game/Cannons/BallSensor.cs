@@ -1,0 +1,103 @@
+using Rollgate.Board;
+using Rollgate.Engine.Physics;
+using Rollgate.Engine.Scenes;
+using Rollgate.Engine.SharedAssets;
+using Rollgate.Engine.Tweens;
+using Rollgate.Utility;
+
+namespace Rollgate.Cannons;
+
+/// <summary>
+/// Decides a running ball's fate from what it meets: the first free pocket takes it; another ball, a node
+/// that refuses its path or another cannon makes it fail.
+/// </summary>
+public sealed class BallSensor : Component
+{
+    public required BallMovement ballMovement;
+    public required VoidEvent OnBallEnteredPocket;
+    public required VoidEvent onBallCollide;
+    public Action? OnBallEnteredPocketInternal;
+    private PocketManager? pocketManager;
+    public BallManager ballManager = null!;
+    public required Rigidbody rb;
+    public float forceSpeed = 3;
+    public VariableAsset<bool>? isGamePlayStarted;
+    public required Template vfx;
+    private bool isCollided;
+
+    public void ResetSensor()
+    {
+        if (pocketManager is null) return;
+        pocketManager.ResetPocket();
+        pocketManager = null;
+    }
+
+    public void PlayCollideVFX(Vector3 dir)
+    {
+        var effect = SceneObjectUtils.Instantiate(vfx);
+        effect.Transform.SetParent(Transform, keepWorld: true);
+        effect.Transform.Position = Transform.Position + 0.5f * dir;
+    }
+
+    public void TestForce() => rb.AddForce(Transform.Forward * forceSpeed, ForceMode.Impulse);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var tag = other.SceneObject.Tag;
+        if (tag == "BallPocket" && other.SceneObject.GetComponentInParent<PocketManager>() is { } pocket) EnterPocket(pocket);
+        if (tag == "PathRotator" && other.SceneObject.GetComponent<PathRotatorBase>() is { } node) EnterNode(node);
+        if (tag == "Cannon") EnterCannon(other.SceneObject);
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.SceneObject.Tag != "Ball" || isCollided) return;
+        isCollided = true;
+        onBallCollide.Raise();
+        ballManager.BallReachedClosePath();
+        var dir = Away(Transform.Position, collision.Transform.Position);
+        collision.Rigidbody?.AddForce(dir * forceSpeed, ForceMode.Impulse);
+        PlayCollideVFX(dir);
+    }
+
+    private void EnterPocket(PocketManager pocket)
+    {
+        pocketManager = pocket;
+        pocket.OnBallEnter();
+        ballMovement.StopMove();
+        var target = pocket.targetPosition;
+        Transform.DoMove(target.Position, 0.2f).OnComplete(() =>
+        {
+            if (ballManager.isInPocket && !ballManager.isInReset) Transform.SetParent(target, keepWorld: true);
+        });
+        OnBallEnteredPocket.Raise();
+        OnBallEnteredPocketInternal?.Invoke();
+        ballManager.sphereCollider.Enabled = false;
+    }
+
+    private void EnterNode(PathRotatorBase node)
+    {
+        if (ballManager.GetCannon() is not { } cannon || ballManager.isInReset) return;
+        if (node.CheckGate(cannon, ballManager)) return;
+        ballManager.BallReachedClosePath();
+        ballManager.sphereCollider.Enabled = false;
+        rb.AddForce(-Transform.Forward * forceSpeed, ForceMode.Impulse);
+    }
+
+    private void EnterCannon(SceneObject cannonObject)
+    {
+        if (ballManager.GetCannon() is { } own && own.SceneObject == cannonObject) return;
+        isCollided = true;
+        onBallCollide.Raise();
+        ballManager.BallReachedClosePath();
+        rb.AddForce(-Transform.Forward * forceSpeed, ForceMode.Impulse);
+        PlayCollideVFX(Away(cannonObject.Transform.Position, Transform.Position));
+    }
+
+    /// <summary>The unit vector from <paramref name="from"/> towards <paramref name="to"/>; zero when they nearly meet.</summary>
+    private static Vector3 Away(Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        return d.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
+    }
+}

@@ -1,0 +1,124 @@
+using Rollgate.Engine.Maths;
+using Rollgate.Engine.Rendering;
+using Rollgate.Engine.Scenes;
+using Rollgate.Engine.SharedAssets;
+using Rollgate.Engine.Splines;
+using Rollgate.Engine.Timing;
+using Rollgate.Engine.Tweens;
+using Rollgate.Utility;
+
+namespace Rollgate.Cannons;
+
+/// <summary>
+/// The cannon: it owns its balls for the whole level and fires once. A tap walks the path, announces the shot
+/// and releases the balls along the spline, the first 0.2 s after the tap and then one every
+/// <see cref="delayBetweenEachBall"/> seconds; undo rolls them back.
+/// </summary>
+public sealed class CannonManager : Component
+{
+    public required Template ball;
+    public required Transform parent;
+    public required PusherCell pusherData;
+    public required VariableAsset<float> delayBetweenEachBall;
+    public required Spline pathSpline;
+    public required CannonAnimationManager animationManager;
+    public List<BallManager> ballManagers = [];
+    public required VariableAsset<bool> isCannonInAction;
+    public required VoidEvent OnTap;
+    public int numberBallsReachedPocket;
+    public required EventAsset<CannonManager> OnCannonPushBalls;
+    public bool alreadyUsed;
+    public required VoidEvent onBallStartMove;
+    public required MeshRenderer skinRenderer;
+    public Material? cannonMaterial;
+    public WorldText? count;
+    private Routine? release;
+    private Tween? lookTween;
+
+    /// <summary>The fire action, bound to the cannon's tap.</summary>
+    public void StartInstantiate()
+    {
+        // A cannon whose balls are still rolling back refuses the tap, so no ball is sent out twice.
+        if (alreadyUsed || ballManagers.Any(b => b.isInReset)) return;
+        OnTap.Raise();
+        pusherData.GetPath();
+        alreadyUsed = true;
+        OnCannonPushBalls.Raise(this);
+        isCannonInAction.Value = true;
+        animationManager.OnClick();
+        release = StartRoutine(InstantiateBallsProcess());
+        CancelInvoke(ChangeCannonActive);
+        Invoke(ChangeCannonActive, 1f);
+    }
+
+    /// <summary>Takes the shot back: nodes turned to fit the path again, balls rolled back into the cannon.</summary>
+    public void ResetCannon()
+    {
+        // Nothing of the old shot may go on: no ball still to be released, no settle still under way.
+        StopRoutine(release);
+        release = null;
+        pusherData.HandlePathRotation();
+        alreadyUsed = false;
+        isCannonInAction.Value = true;
+        foreach (var b in ballManagers) b.ResetBall(OnBallReset);
+        numberBallsReachedPocket = 0;
+        CancelInvoke(ChangeCannonActive);
+        Invoke(ChangeCannonActive, 0.5f);
+    }
+
+    public BallManager InstantiateNewBall()
+    {
+        var made = SceneObjectUtils.Instantiate(ball);
+        made.Transform.SetParent(parent, keepWorld: true);
+        made.Transform.LocalPosition = Vector3.Zero;
+        var manager = made.GetComponent<BallManager>()!;
+        manager.Init(pathSpline, OnBallReachedPocket, pusherData);
+        return manager;
+    }
+
+    public IEnumerator<Wait> InstantiateBallsProcess()
+    {
+        yield return Wait.Seconds(0.2);
+        foreach (var b in ballManagers)
+        {
+            StartMoveBall(b);
+            onBallStartMove.Raise();
+            yield return Wait.Seconds(delayBetweenEachBall.Value);
+        }
+        release = null;
+    }
+
+    public void StartMoveBall(BallManager ballManager) => ballManager.StartMoveBall();
+
+    public void ChangeCannonActive()
+    {
+        var (from, to) = alreadyUsed ? (0f, 1f) : (1f, 0f);
+        lookTween?.Kill();
+        var material = cannonMaterial;
+        lookTween = Tween.Float(from, to, 1f, v => material?.SetFloat("_Slider", v));
+        if (count is not null) count.Color = alreadyUsed ? new Color(0.5f, 0.5f, 0.5f) : new Color(0, 0, 0);
+    }
+
+    public void OnBallReachedPocket()
+    {
+        numberBallsReachedPocket++;
+        if (numberBallsReachedPocket == ballManagers.Count) isCannonInAction.Value = false;
+    }
+
+    public void OnBallReset()
+    {
+        if (ballManagers.Any(b => b.isInUse)) return;
+        isCannonInAction.Value = false;
+        animationManager.OnResetDone();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        cannonMaterial = skinRenderer.Material;
+        SceneObjectUtils.DestroyChildren(parent);
+        for (var i = 0; i < pusherData.numberOfBalls; i++) ballManagers.Add(InstantiateNewBall());
+        if (count is not null) count.Transform.Rotation = Angles.FromEuler(90, 31, 0);
+    }
+
+    protected override void OnEndOfLife() => lookTween?.Kill();
+}

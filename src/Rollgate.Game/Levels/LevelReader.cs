@@ -1,0 +1,123 @@
+using System.Text.Json;
+using Rollgate.Board;
+
+namespace Rollgate.Levels;
+
+/// <summary>What reading a level file gave: a level, or the reason it was refused.</summary>
+public sealed record LevelReadResult(LevelDefinition? Level, string? Error)
+{
+    public bool Ok => Level is not null;
+}
+
+/// <summary>
+/// Reads level files. A file that cannot make a board is refused with its name, the place and the reason;
+/// nothing in a file names a type, a method or a path.
+/// </summary>
+public static class LevelReader
+{
+    public const int MaxGridSide = 64;
+    public const int MaxBalls = 99;
+
+    public static LevelReadResult ReadFile(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new(null, $"{Path.GetFileName(path)}: cannot be read: {e.Message}");
+        }
+        return Read(text, Path.GetFileName(path));
+    }
+
+    public static LevelReadResult Read(string json, string name)
+    {
+        LevelFile? file;
+        try { file = JsonSerializer.Deserialize(json, LevelJson.Default.LevelFile); }
+        catch (JsonException e)
+        {
+            var where = e.LineNumber is { } line ? $"line {line + 1}" : "the file";
+            return new(null, $"{name}: {where}: not valid level JSON ({FirstSentence(e.Message)})");
+        }
+        if (file is null) return new(null, $"{name}: the file holds no level");
+        return Check(file, name);
+    }
+
+    public static string Write(LevelFile file) => JsonSerializer.Serialize(file, LevelJson.Default.LevelFile);
+
+    private static LevelReadResult Check(LevelFile file, string name)
+    {
+        LevelReadResult Refuse(string place, string reason) => new(null, $"{name}: {place}: {reason}");
+
+        if (file.Size is not { Length: 2 } size) return Refuse("size", "must be [columns, rows]");
+        var (columns, rows) = (size[0], size[1]);
+        if (columns < 1 || rows < 1) return Refuse("size", $"{columns} × {rows} holds no cell");
+        if (columns > MaxGridSide || rows > MaxGridSide)
+            return Refuse("size", $"{columns} × {rows} is larger than {MaxGridSide} × {MaxGridSide}");
+
+        var used = new Dictionary<CellIndex, string>();
+        string? Claim(int[]? at, string place, out CellIndex cell)
+        {
+            cell = default;
+            if (at is not { Length: 2 }) return "a cell must be [x, y]";
+            cell = new CellIndex(at[0], at[1]);
+            if (cell.x < 0 || cell.y < 0 || cell.x >= columns || cell.y >= rows)
+                return $"cell {cell} is outside the {columns} × {rows} grid";
+            if (used.TryGetValue(cell, out var other)) return $"cell {cell} is already used by {other}";
+            used[cell] = place;
+            return null;
+        }
+
+        var track = new List<TrackPiece>();
+        var entries = file.Track ?? [];
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var t = entries[i];
+            var place = $"track[{i}]";
+            if (t is null) return Refuse(place, "is empty");
+            if (Claim(t.At, place, out var at) is { } problem) return Refuse(place, problem);
+            if (!PieceKinds.TryParse(t.Piece, out var kind))
+                return Refuse(place, $"unknown piece \"{t.Piece}\" (one of {string.Join(", ", PieceKinds.FileNames)})");
+            if (t.Turns is < 0 or > 3) return Refuse(place, $"turns {t.Turns} is outside 0 to 3");
+            if (t.Node && kind.IsPocket()) return Refuse(place, "a pocket cannot be a node");
+            track.Add(new TrackPiece(at, kind, t.Turns, t.Node));
+        }
+
+        var cannonEntries = file.Cannons ?? [];
+        if (cannonEntries.Count == 0) return Refuse("cannons", "the level has no cannon");
+        var trackAt = track.ToDictionary(t => t.At);
+        var cannons = new List<CannonDefinition>();
+        for (var i = 0; i < cannonEntries.Count; i++)
+        {
+            var c = cannonEntries[i];
+            var place = $"cannons[{i}]";
+            if (c is null) return Refuse(place, "is empty");
+            if (Claim(c.At, place, out var at) is { } problem) return Refuse(place, problem);
+            if (c.Balls is < 1 or > MaxBalls) return Refuse(place, $"balls {c.Balls} is outside 1 to {MaxBalls}");
+            var route = new List<CellIndex>();
+            var steps = c.Path ?? [];
+            if (steps.Count == 0) return Refuse(place, "the route is empty");
+            for (var s = 0; s < steps.Count; s++)
+            {
+                var stepPlace = $"{place}.path[{s}]";
+                if (steps[s] is not { Length: 2 } xy) return Refuse(stepPlace, "a cell must be [x, y]");
+                var cell = new CellIndex(xy[0], xy[1]);
+                if (cell.x < 0 || cell.y < 0 || cell.x >= columns || cell.y >= rows)
+                    return Refuse(stepPlace, $"cell {cell} is outside the {columns} × {rows} grid");
+                if (!trackAt.ContainsKey(cell)) return Refuse(stepPlace, $"cell {cell} holds no track");
+                route.Add(cell);
+            }
+            if (Math.Abs(route[0].x - at.x) + Math.Abs(route[0].y - at.y) != 1)
+                return Refuse($"{place}.path[0]", $"the route does not start beside its cannon at {at}");
+            cannons.Add(new CannonDefinition(at, c.Balls, route, i));
+        }
+
+        return new(new LevelDefinition(name, columns, rows, track, cannons, file.Camera?.Offset, file.Camera?.Right,
+            file.Camera?.Up), null);
+    }
+
+    private static string FirstSentence(string message)
+    {
+        var cut = message.IndexOf(". ", StringComparison.Ordinal);
+        return (cut > 0 ? message[..cut] : message).TrimEnd('.');
+    }
+}

@@ -1,0 +1,119 @@
+using Quorvel.LevelManagement;
+using Rollgate.Board;
+using Rollgate.Cannons;
+using Rollgate.Engine.Input;
+using Rollgate.Engine.Platform;
+using Rollgate.Engine.Rendering;
+using Rollgate.Engine.Scenes;
+using Rollgate.Levels;
+using Rollgate.Scenes;
+
+namespace Rollgate.Playtest;
+
+/// <summary>
+/// Runs the real game scene headless with a throwaway save and acts on it only through pointer presses,
+/// as a player would: a tap is a press where a cell's centre shows on screen.
+/// </summary>
+public sealed class GameDriver : IDisposable
+{
+    private readonly float frame;
+
+    private GameDriver(App app, int fps, MemoryLogSink log)
+    {
+        App = app;
+        Log = log;
+        frame = 1f / Math.Max(1, fps);
+    }
+
+    public App App { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public GameSession Session => GameSession.Of(App);
+
+    public Outcome Outcome { get; private set; }
+
+    /// <summary>Pockets that hold a ball now.</summary>
+    public int PocketsFilled => App.Scenes.FindAll<PocketManager>().Count(p => p.hasBall);
+
+    public GridManager? Grid => App.Scenes.FindFirst<GridManager>();
+
+    /// <summary>Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.</summary>
+    public static GameDriver Start(IReadOnlyList<string> files, int fps = 60, string? contentRoot = null,
+        int screenWidth = 720, int screenHeight = 960)
+    {
+        var log = new MemoryLogSink();
+        var store = new Engine.Storage.KeyValueStore();
+        store.SetInt("qv_current_level", 1);
+        var options = new AppOptions
+        {
+            Store = store,
+            LogSinks = [log],
+            ContentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"),
+            Platform = new PlatformServices { Offline = true },
+        };
+        var app = new App(options);
+        app.Screen.Resize(screenWidth, screenHeight);
+        RollgateGame.Install(app, new GameSetup { LevelFiles = files });
+        var driver = new GameDriver(app, fps, log);
+        driver.Step();
+        var shared = driver.Session.Shared;
+        shared.onLevelWinEvent.Subscribe(() => driver.Outcome = Outcome.Won);
+        shared.onLevelLoseEvent.Subscribe(() => driver.Outcome = Outcome.Lost);
+        shared.onLevelStartEvent.Subscribe(() => driver.Outcome = Outcome.Open);
+        driver.RunUntil(() => shared.gameState.Value == QV_GameState.Playing, 10);
+        return driver;
+    }
+
+    public void Step() => App.Step(frame);
+
+    /// <summary>Steps until <paramref name="done"/> holds or <paramref name="seconds"/> of game time pass.</summary>
+    public bool RunUntil(Func<bool> done, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += frame)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
+    /// <summary>Where the centre of a cell shows on screen, at the height of what can be tapped there.</summary>
+    public Vector2 ScreenPointOf(CellIndex cell)
+    {
+        var camera = Camera.Main(App) ?? throw new InvalidOperationException("The game has no camera.");
+        var p = camera.WorldToScreenPoint(BoardKit.CellCentre(cell) + new Vector3(0, BoardKit.BallCentreHeight, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void Tap(CellIndex cell) => Press(ScreenPointOf(cell));
+
+    /// <summary>A press on the undo button.</summary>
+    public void TapUndo() => throw new NotSupportedException("The undo button comes with the heads-up display.");
+
+    /// <summary>A press and release in one frame, then one more frame.</summary>
+    public void Press(Vector2 screen)
+    {
+        App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Move, 0, screen));
+        App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Down, 0, screen));
+        App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Up, 0, screen));
+        Step();
+        Step();
+    }
+
+    /// <summary>Steps until no cannon is in action, no node turns and any outcome on its way has been announced.</summary>
+    public bool RunUntilAtRest(float seconds = 60) => RunUntil(AtRest, seconds);
+
+    public bool AtRest()
+    {
+        if (Outcome != Outcome.Open) return true;
+        var shared = Session.Shared;
+        if (shared.isCannonInAction.Value) return false;
+        if (App.Scenes.FindAll<NodeRotationAnimation>().Any(n => n.isInAnimation || n.rotationOffset != 0)) return false;
+        if (App.Scenes.FindAll<BallMovement>().Any(b => b.isMoving && b.follower.Follow)) return false;
+        // Once play has stopped on this board, a win or a loss is on its way.
+        return shared.isGameStarted.Value;
+    }
+
+    public void Dispose() => App.Dispose();
+}

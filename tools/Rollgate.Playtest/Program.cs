@@ -1,0 +1,6 @@
+namespace Rollgate.Playtest;
+
+public static class Program
+{
+    public static int Main(string[] args) => Verbs.Run(args);
+}

@@ -1,0 +1,100 @@
+using System.CommandLine;
+using Rollgate.Board;
+using Rollgate.Levels;
+
+namespace Rollgate.Playtest;
+
+/// <summary>The tool's verbs. Results go to standard output; the game's own log goes nowhere.</summary>
+public static class Verbs
+{
+    public static int Run(string[] args)
+    {
+        var root = new RootCommand("Plays the real Rollgate game by script.");
+
+        var fps = new Option<int>("--fps") { Description = "Frames per second of game time.", DefaultValueFactory = _ => 60 };
+        var play = new Command("play", "Reads lines of FILE TAP TAP … from standard input and prints one line for each.") { fps };
+        play.SetAction(result => Play(Console.In, Console.Out, result.GetValue(fps)));
+        root.Subcommands.Add(play);
+
+        var files = new Argument<string[]>("FILE") { Arity = ArgumentArity.ZeroOrMore, Description = "Level files; default every shipped level." };
+        var check = new Command("check", "Plays each level's own solution and names each level that fails.") { files };
+        check.SetAction(result => Check(result.GetValue(files) ?? [], Console.Out));
+        root.Subcommands.Add(check);
+
+        return root.Parse(args).Invoke();
+    }
+
+    public static int Play(TextReader input, TextWriter output, int fps)
+    {
+        while (input.ReadLine() is { } line)
+        {
+            if (string.IsNullOrWhiteSpace(line)) continue;
+            output.WriteLine(PlayLine(line, fps));
+            output.Flush();
+        }
+        return 0;
+    }
+
+    /// <summary>One line: a level file and its taps, played afresh.</summary>
+    public static PlayResult PlayLine(string line, int fps = 60)
+    {
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var read = LevelReader.ReadFile(words[0]);
+        if (read.Level is null) return new PlayResult(Outcome.Open, 0, read.Error);
+        var taps = new List<CellIndex?>();
+        foreach (var word in words.Skip(1))
+        {
+            if (word == "undo") { taps.Add(null); continue; }
+            var xy = word.Split(',');
+            if (xy.Length != 2 || !int.TryParse(xy[0], out var x) || !int.TryParse(xy[1], out var y))
+                return new PlayResult(Outcome.Open, 0, $"\"{word}\" is not a tap (x,y or undo)");
+            taps.Add(new CellIndex(x, y));
+        }
+        using var driver = GameDriver.Start([words[0]], fps);
+        foreach (var tap in taps)
+        {
+            if (tap is { } cell) driver.Tap(cell);
+            else driver.TapUndo();
+            driver.RunUntilAtRest();
+            if (driver.Outcome != Outcome.Open) break;
+        }
+        return new PlayResult(driver.Outcome, driver.PocketsFilled);
+    }
+
+    public static int Check(IReadOnlyList<string> chosen, TextWriter output)
+    {
+        var files = chosen.Count > 0 ? chosen : ShippedLevels();
+        var failures = 0;
+        foreach (var file in files)
+        {
+            var problems = CheckOne(file);
+            if (problems.Count == 0) continue;
+            failures++;
+            foreach (var problem in problems) output.WriteLine($"{file}: {problem}");
+        }
+        output.WriteLine($"check: {files.Count - failures} passed, {failures} failed");
+        return failures == 0 ? 0 : 1;
+    }
+
+    public static List<string> CheckOne(string file)
+    {
+        var read = LevelReader.ReadFile(file);
+        if (read.Level is not { } level) return ["invalid: " + read.Error];
+        var problems = LevelChecks.StaticProblems(level);
+        using var driver = GameDriver.Start([file]);
+        problems.AddRange(LevelChecks.ScreenProblems(driver));
+        var result = LevelSolver.PlayOwnRoutes(driver, level);
+        if (result.Outcome != Outcome.Won) problems.Add($"its own routes do not win ({result})");
+        return problems;
+    }
+
+    public static List<string> ShippedLevels()
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var (tutorial, packs) = LevelCatalog.Find(content);
+        var all = new List<string>();
+        if (tutorial is not null) all.Add(tutorial);
+        foreach (var pack in packs) all.AddRange(pack);
+        return all;
+    }
+}
