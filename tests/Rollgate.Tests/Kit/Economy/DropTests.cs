@@ -156,6 +156,7 @@ public sealed class DropTests
         s.Collector.travelTarget = new QV_SceneObjectAssetReference(s.Kit.Object("wallet"));
         var random = new Random(20250301);
         var sum = 0f;
+        var inHand = new HashSet<QV_Drop>();
         for (var frame = 0; frame < 3000; frame++)
         {
             if (random.NextDouble() < 0.2)
@@ -165,8 +166,9 @@ public sealed class DropTests
                 s.Coins.SpawnDrop(value, new Vector3(random.Next(-5, 5), 0, random.Next(-5, 5)));
             }
             s.Kit.Step();
-            var inHand = s.Collector.drops.Concat(s.Collector.collected).ToList();
-            Assert.Equal(inHand.Count, inHand.Distinct().Count());
+            inHand.Clear();
+            foreach (var d in s.Collector.drops) Assert.True(inHand.Add(d));
+            foreach (var d in s.Collector.collected) Assert.True(inHand.Add(d));
         }
         s.Run(3);
         Assert.Equal(sum, s.Coins.Value);
