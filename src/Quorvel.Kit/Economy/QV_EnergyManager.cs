@@ -65,7 +65,7 @@ public sealed class QV_EnergyManager : Component
 
     /// <summary>Fills the energy and keeps it full for <paramref name="span"/> more; periods bought while one
     /// runs add up.</summary>
-    public void SetInfiniteEnergy(TimeSpan span) => Guarded(StartInfinite(span));
+    public void SetInfiniteEnergy(TimeSpan span) => Guarded(() => StartInfinite(span));
 
     /// <summary>Sets the clock from the network time, or from the device clock when it cannot be had.</summary>
     public async Task RetrieveCurrentTime()
@@ -85,7 +85,7 @@ public sealed class QV_EnergyManager : Component
         finally { RetrievingTime = false; }
     }
 
-    public void CheckCurrentTime() => Guarded(RetrieveCurrentTime());
+    public void CheckCurrentTime() => Guarded(RetrieveCurrentTime);
 
     /// <summary>Called by the energy while it pays: in infinite mode the energy is put back to full; a spend that
     /// takes it from full to below restarts the countdown at the fetched time.</summary>
@@ -98,10 +98,10 @@ public sealed class QV_EnergyManager : Component
             return;
         }
         var after = MathF.Round(energy.Value, MidpointRounding.ToEven);
-        if (after < max && after + amount >= max) Guarded(RestartCountdown());
+        if (after < max && after + amount >= max) Guarded(RestartCountdown);
     }
 
-    protected override void OnFirstFrame() => Guarded(Load());
+    protected override void OnFirstFrame() => Guarded(Load);
 
     protected override void OnEveryFrame()
     {
@@ -186,8 +186,17 @@ public sealed class QV_EnergyManager : Component
         infiniteEnergy = true;
     }
 
-    /// <summary>Runs awaited work on, logging a failure instead of losing it.</summary>
-    private async void Guarded(Task work)
+    /// <summary>Starts awaited work on the app's main thread, so that it also comes back there when started
+    /// outside a frame (the host's focus call), and logs a failure instead of losing it.</summary>
+    private void Guarded(Func<Task> work)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(App.MainThread);
+        try { _ = Logged(work()); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
+    private async Task Logged(Task work)
     {
         try { await work; }
         catch (Exception e) { App.Log.Error($"The energy failed: {e.Message}", e); }

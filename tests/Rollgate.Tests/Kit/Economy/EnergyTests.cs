@@ -130,6 +130,8 @@ public sealed class EnergyTests
         Assert.False(e.Manager.loaded);
         time.Answer = time.Answer.AddSeconds(81);
         time.Release();
+        // The answer comes back on the app's own thread, in its next frame.
+        Assert.False(e.Manager.loaded);
         e.Step(2);
         Assert.True(text.Enabled);
         Assert.Equal(" 29:59", text.Value);
