@@ -52,6 +52,14 @@ internal sealed class PlayedBoard : IDisposable
 
     public void Step() => Game.Step();
 
+    /// <summary>Keeps a won or lost board on screen for a minute before the game moves on, so that a test can
+    /// go on acting on it.</summary>
+    public void HoldEndedBoard()
+    {
+        var flow = Game.App.Scenes.FindFirst<Rollgate.Views.LevelEndFlow>()!;
+        (flow.delayAfterWin, flow.delayAfterLose) = (60, 60);
+    }
+
     public void Run(float seconds) => Game.RunUntil(() => false, seconds);
 
     public bool RunUntil(Func<bool> done, float seconds = 10) => Game.RunUntil(done, seconds);
