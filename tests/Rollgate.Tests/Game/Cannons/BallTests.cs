@@ -1,4 +1,5 @@
 using Rollgate.Cannons;
+using Rollgate.Levels;
 using Rollgate.Playtest;
 
 namespace Rollgate.Tests.Game.Cannons;
@@ -51,7 +52,7 @@ public sealed class BallTests
         board.Run(1);
         Assert.Equal((2, 2), (contacts, failures));
         Assert.False(a.ballMovement.isMoving || b.ballMovement.isMoving);
-        Assert.True(b.Transform.Position.X - a.Transform.Position.X > 2 * Levels.BallTemplate.Radius);
+        Assert.True(b.Transform.Position.X - a.Transform.Position.X > 2 * BallTemplate.Radius);
 
         // Thrown at each other again: no second contact.
         Throw(a, b.Transform.Position.X - 1.5f, +1);

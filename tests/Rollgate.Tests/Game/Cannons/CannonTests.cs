@@ -1,5 +1,6 @@
 using Rollgate.Board;
 using Rollgate.Engine.Maths;
+using Rollgate.Levels;
 
 namespace Rollgate.Tests.Game.Cannons;
 
@@ -60,7 +61,7 @@ public sealed class CannonTests
         Assert.Equal(Playtest.Outcome.Won, board.Game.Outcome);
     }
 
-    private static Vector3 Centre(int x, int y, float height) => Levels.BoardKit.CellCentre(new CellIndex(x, y)) with { Y = height };
+    private static Vector3 Centre(int x, int y, float height) => BoardKit.CellCentre(new CellIndex(x, y)) with { Y = height };
 
     public static TheoryData<string, int, int, int[]> Walks => new()
     {
