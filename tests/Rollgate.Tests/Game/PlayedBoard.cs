@@ -1,5 +1,6 @@
 using Rollgate.Board;
 using Rollgate.Cannons;
+using Rollgate.Engine.Input;
 using Rollgate.Engine.Platform;
 using Rollgate.Playtest;
 using Rollgate.Scenes;
@@ -15,7 +16,9 @@ internal sealed class PlayedBoard : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("rollgate-board-").FullName;
 
     /// <summary>Plays the given level files as levels 1, 2, …; a file is a level's JSON.</summary>
-    public PlayedBoard(params string[] levels)
+    public PlayedBoard(params string[] levels) : this(60, levels) { }
+
+    public PlayedBoard(int fps, params string[] levels)
     {
         var files = new List<string>();
         for (var i = 0; i < levels.Length; i++)
@@ -24,7 +27,7 @@ internal sealed class PlayedBoard : IDisposable
             File.WriteAllText(file, levels[i]);
             files.Add(file);
         }
-        Game = GameDriver.Start(files);
+        Game = GameDriver.Start(files, fps);
     }
 
     public GameDriver Game { get; }
@@ -49,6 +52,15 @@ internal sealed class PlayedBoard : IDisposable
     public List<CellIndex> PathOf(int x, int y) => [.. Pusher(x, y).pathCells.Select(c => c.GetCellIndex())];
 
     public void Tap(int x, int y) => Game.Tap(new CellIndex(x, y));
+
+    /// <summary>A press and release over a cell within one frame, and only that frame.</summary>
+    public void QuickTap(int x, int y)
+    {
+        var at = Game.ScreenPointOf(new CellIndex(x, y));
+        foreach (var kind in new[] { PointerEventKind.Move, PointerEventKind.Down, PointerEventKind.Up })
+            Game.App.Pointer.Enqueue(new PointerEvent(kind, 0, at));
+        Game.Step();
+    }
 
     public void Step() => Game.Step();
 

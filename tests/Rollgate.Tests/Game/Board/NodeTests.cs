@@ -48,15 +48,15 @@ public sealed class NodeTests
         Assert.Equal([[U, R], [R, D], [D, L], [L, U], [U, R]], seen);
     }
 
-    [Fact]
-    public void Two_taps_during_the_lift_turn_the_node_half_round_in_one_turning_phase()
+    [Theory, InlineData(10), InlineData(20), InlineData(60), InlineData(240)]
+    public void Two_taps_during_the_lift_turn_the_node_half_round_in_one_turning_phase(int fps)
     {
-        using var board = new PlayedBoard(CornerNode);
+        using var board = new PlayedBoard(fps, CornerNode);
         var animation = board.Node(1, 2).rotationAnimation;
         var phases = 0;
         var turning = false;
-        board.Tap(1, 2);
-        board.Tap(1, 2);
+        board.QuickTap(1, 2);
+        board.QuickTap(1, 2);
         Assert.True(board.RunUntil(() =>
         {
             if (animation.isInAnimation && !turning) phases++;
