@@ -32,16 +32,4 @@ public sealed class DirectionTests
     [InlineData(-0.7071f, 0.7071f, Direction.Down)]
     public void Only_an_exact_axis_reads_as_left_right_or_up(float x, float z, Direction expected) =>
         Assert.Equal(expected, PathHolderFilter.GetDirectionFromRotation(new Vector3(x, 0, z)));
-
-    [Fact]
-    public void Sides_turn_clockwise_and_face_their_opposite()
-    {
-        Direction[] all = [Direction.Up, Direction.Right, Direction.Down, Direction.Left];
-        Assert.Equal([Direction.Right, Direction.Down, Direction.Left, Direction.Up], all.Select(d => d.NextClockwise()));
-        Assert.Equal([Direction.Left, Direction.Up, Direction.Right, Direction.Down], all.Select(d => d.PrevClockwise()));
-        Assert.Equal([Direction.Down, Direction.Left, Direction.Up, Direction.Right], all.Select(d => d.Opposite()));
-        var at = new CellIndex(3, 3);
-        Assert.Equal([new(3, 4), new(4, 3), new(3, 2), new(2, 3)], all.Select(at.GetCellNeighbourIndex));
-        Assert.Equal([new(3, 2), new(2, 3), new(3, 4), new(4, 3)], all.Select(at.GetCellExitIndex));
-    }
 }

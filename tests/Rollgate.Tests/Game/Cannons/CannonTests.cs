@@ -48,6 +48,26 @@ public sealed class CannonTests
     }
 
     [Fact]
+    public void A_pause_holds_the_release_and_the_balls_until_play_goes_on()
+    {
+        using var board = new PlayedBoard(Lane);
+        var left = new List<float>();
+        board.Shared.onBallStartMove.Subscribe(() => left.Add(board.Now));
+        board.Tap(1, 0);
+        board.Run(0.3f);
+        board.Shared.requestPauseEvent.Raise(true);
+        var first = board.Cannon(1, 0).ballManagers[0].Transform.Position;
+        board.Run(2);
+        Assert.Single(left);
+        Assert.Equal(first, board.Cannon(1, 0).ballManagers[0].Transform.Position);
+
+        board.Shared.requestPauseEvent.Raise(false);
+        board.RunUntilAtRest();
+        Assert.Equal(Playtest.Outcome.Won, board.Game.Outcome);
+        Assert.All(left.Zip(left.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 0.3f - 1e-3f, 0.3f + 1f / 60 + 1e-3f));
+    }
+
+    [Fact]
     public void A_shot_walks_straight_curve_and_pocket_into_a_spline_with_the_cannon_point_first()
     {
         using var board = new PlayedBoard(NodeLane);
@@ -71,6 +91,11 @@ public sealed class CannonTests
             { "at": [1, 3], "piece": "pocketEnd" } ],
             "cannons": [ { "at": [1, 0], "balls": 1, "path": [[1, 1], [1, 2], [1, 3]] } ] }
           """, 1, 0, [1, 1, 1, 2] },
+        // The first cell is closed towards the cannon: the cannon still fires into it.
+        { """
+          { "size": [3, 3], "track": [ { "at": [1, 1], "piece": "straight", "turns": 1 }, { "at": [1, 2], "piece": "pocketEnd" } ],
+            "cannons": [ { "at": [1, 0], "balls": 1, "path": [[1, 1], [1, 2]] } ] }
+          """, 1, 0, [1, 1] },
         // Off the left edge.
         { """
           { "size": [3, 3], "track": [ { "at": [1, 1], "piece": "corner", "turns": 2 }, { "at": [0, 1], "piece": "straight", "turns": 1 } ],
