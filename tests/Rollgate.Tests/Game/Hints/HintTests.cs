@@ -66,7 +66,7 @@ public sealed class HintTests
         AssertHand(hints, 1, Above(board.Cell(1, 1), hints.yOffset));
         AssertHand(hints, 2, Above(board.Cell(1, 3), hints.yOffset));
 
-        // The middle one fired without a tap on it (as a stale hint would leave it): the next hint has one node.
+        // Fired without a tap, so the three hands stay up: the next hint, with one node, moves two and leaves the third.
         board.Cannon(1, 0).StartInstantiate();
         board.Shared.ShowHint.Raise();
         Assert.Equal(3, hints.currentHands.Count);
