@@ -46,9 +46,9 @@ public sealed class SwipeDetector : Component
         var horizontal = MathF.Abs(fingerDownPos.X - fingerUpPos.X);
         Vector2 direction;
         if (vertical > SWIPE_THRESHOLD && vertical > horizontal)
-            direction = fingerDownPos.Y - fingerUpPos.Y > 0 ? Vector2.UnitY : -Vector2.UnitY;
+            direction = fingerDownPos.Y - fingerUpPos.Y > 0 ? new Vector2(0, 1) : new Vector2(0, -1);
         else if (horizontal > SWIPE_THRESHOLD && horizontal > vertical)
-            direction = fingerDownPos.X - fingerUpPos.X > 0 ? Vector2.UnitX : -Vector2.UnitX;
+            direction = fingerDownPos.X - fingerUpPos.X > 0 ? new Vector2(1, 0) : new Vector2(-1, 0);
         else return;
         onSwipe?.Raise(direction);
         fingerUpPos = fingerDownPos;
