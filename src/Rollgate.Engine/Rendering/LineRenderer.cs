@@ -13,6 +13,7 @@ public sealed class LineRenderer : Component
 {
     private Vector3[] positions = new Vector3[2];
     private int count;
+    private bool useWorldSpace = true;
     private int version;
     private Mesh? ribbon;
     private (int Version, int Transform, Vector3 Eye, float Width) built = (-1, -1, default, 0);
@@ -33,7 +34,16 @@ public sealed class LineRenderer : Component
         }
     }
 
-    public bool UseWorldSpace { get; set; } = true;
+    public bool UseWorldSpace
+    {
+        get => useWorldSpace;
+        set
+        {
+            if (useWorldSpace == value) return;
+            useWorldSpace = value;
+            version++;
+        }
+    }
 
     /// <summary>The ribbon's width, in world units.</summary>
     public float Width { get; set; } = 0.1f;

@@ -12,6 +12,8 @@ public sealed class GCManualControl : Component
 {
     public int collectInterval;
 
+    /// <summary>The process's own collector; a test gives a stand-in, since the real one is shared by everything
+    /// running in the process.</summary>
     public IGarbageCollector collector = new RuntimeGarbageCollector();
 
     private long lastInterval;

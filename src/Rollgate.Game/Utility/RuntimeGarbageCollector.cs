@@ -20,7 +20,12 @@ public sealed class RuntimeGarbageCollector : IGarbageCollector
 
     public void CollectStep(long budgetNanoseconds)
     {
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        {
+            // The runtime may have left the region on its own, having run out of its allowance.
+            try { GC.EndNoGCRegion(); }
+            catch (InvalidOperationException) { }
+        }
         GC.Collect(0, GCCollectionMode.Optimized, blocking: false);
         EnterRegion();
     }
