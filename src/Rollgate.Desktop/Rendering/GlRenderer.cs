@@ -137,6 +137,7 @@ public sealed unsafe class GlRenderer : IDisposable
             DrawSky(sky);
             var waiting = DrawOpaqueMeshes(list, sky, lightMatrix, shadows);
             DrawTransparentMeshes(list, waiting);
+            DrawOverlay(list);
         }
         else
         {
@@ -291,6 +292,21 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
         for (var i = 0; i < waiting; i++) DrawMesh(list.Meshes[transparent[i].Index]);
+        gl.DepthMask(true);
+    }
+
+    /// <summary>The designer aids: over everything of the world, blended, depth neither tested nor written.</summary>
+    private void DrawOverlay(DrawList list)
+    {
+        if (list.Overlay.Count == 0) return;
+        meshProgram.Use();
+        SetMeshDepthAndCulling();
+        gl.Disable(EnableCap.DepthTest);
+        gl.DepthMask(false);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        foreach (var d in list.Overlay)
+            if (d.Mesh.TriangleCount > 0) DrawMesh(d);
         gl.DepthMask(true);
     }
 

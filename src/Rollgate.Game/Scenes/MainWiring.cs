@@ -33,6 +33,7 @@ public static class MainWiring
         shared.onLevelLoseEvent.Subscribe(flow.OnLevelLose);
         shared.onLevelStartEvent.Subscribe(flow.OnLevelStart);
         CameraWiring.Build(scene, shared);
+        DevToolsWiring.Build(scene);
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);
     }
