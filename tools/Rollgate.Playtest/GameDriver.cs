@@ -2,11 +2,13 @@ using Quorvel.LevelManagement;
 using Rollgate.Board;
 using Rollgate.Cannons;
 using Rollgate.Engine.Input;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Levels;
 using Rollgate.Scenes;
+using Rollgate.Undo;
 
 namespace Rollgate.Playtest;
 
@@ -88,8 +90,13 @@ public sealed class GameDriver : IDisposable
 
     public void Tap(CellIndex cell) => Press(ScreenPointOf(cell));
 
-    /// <summary>A press on the undo button.</summary>
-    public void TapUndo() => throw new NotSupportedException("The undo button comes with the heads-up display.");
+    /// <summary>The undo button on screen.</summary>
+    public RectTransform UndoButton =>
+        App.Scenes.FindFirst<UndoBehaviour>()?.buttonManager.button.SceneObject.Transform as RectTransform ??
+        throw new InvalidOperationException("The game shows no undo button.");
+
+    /// <summary>A press on the middle of the undo button.</summary>
+    public void TapUndo() => Press(UndoButton.ScreenBounds.Center);
 
     /// <summary>A press and release in one frame, then one more frame.</summary>
     public void Press(Vector2 screen)
