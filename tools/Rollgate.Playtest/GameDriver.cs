@@ -40,19 +40,25 @@ public sealed class GameDriver : IDisposable
 
     public GridManager? Grid => App.Scenes.FindFirst<GridManager>();
 
-    /// <summary>Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.</summary>
+    /// <summary>
+    /// Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.
+    /// A <paramref name="store"/> carried over from an earlier run plays on from what it holds (level 1 when it
+    /// names none); a <paramref name="wallClock"/> says when the run starts.
+    /// </summary>
     public static GameDriver Start(IReadOnlyList<string> files, int fps = 60, string? contentRoot = null,
-        int screenWidth = 720, int screenHeight = 960)
+        int screenWidth = 720, int screenHeight = 960, Engine.Storage.KeyValueStore? store = null,
+        TimeProvider? wallClock = null)
     {
         var log = new MemoryLogSink();
-        var store = new Engine.Storage.KeyValueStore();
-        store.SetInt("qv_current_level", 1);
+        store ??= new Engine.Storage.KeyValueStore();
+        if (!store.HasKey("qv_current_level")) store.SetInt("qv_current_level", 1);
         var options = new AppOptions
         {
             Store = store,
             LogSinks = [log],
             ContentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"),
             Platform = new PlatformServices { Offline = true },
+            WallClock = wallClock ?? TimeProvider.System,
         };
         var app = new App(options);
         app.Screen.Resize(screenWidth, screenHeight);

@@ -35,8 +35,9 @@ public static class HudWiring
         var art = new HudSprites(new SpriteAtlas());
         var atlas = art.Atlas;
         var canvasObject = app.CreateObject("Heads-Up Display", active: false, scene: scene.Scene, rect: true);
-        canvasObject.Add(new Canvas { SortOrder = SortOrder });
-        var hud = (RectTransform)canvasObject.Transform;
+        var canvas = canvasObject.Add(new Canvas { SortOrder = SortOrder });
+        var hud = HudElements.Fill(canvasObject.Transform, "Play Area");
+        hud.SceneObject.Add(new HudPlayArea { canvas = canvas });
         var c = HudElements.Centre;
         // A face's lip takes the bottom tenth, so what stands on it sits a little above the middle.
         var onFace = new Vector2(0, 4);
