@@ -15,7 +15,9 @@ public sealed class HudSprites(SpriteAtlas atlas)
     public static readonly Color PlainBallColor = Color.Hex(0x5BC0FF);
 
     private readonly Sprite line = new(Texture.White);
+    private readonly Sprite none = new(Texture.Solid(Color.Clear));
     private Sprite? plainBall;
+    private Sprite? undoBody;
 
     public SpriteAtlas Atlas { get; } = atlas;
 
@@ -25,10 +27,11 @@ public sealed class HudSprites(SpriteAtlas atlas)
         "progress-line" => line,
         "progress-dot" => Atlas.Get(SpriteNames.Dot, 96),
         "progress-goal" => Ball(null),
-        "button-undo" => Atlas.Button(ButtonStyle.Undo, size: 208),
+        // Painted at the size the skeleton shows it (116 × 104 units), twin of the sliced faces beside it.
+        "button-undo" => undoBody ??= ButtonBody.Paint(ButtonStyle.Undo, 232, 208),
         "icon-undo" => Atlas.Glyph(Glyph.Undo, 128),
-        // The faces carry their own light band; the skeleton's gloss only softens it.
-        "button-gloss" => Atlas.Get(SpriteNames.Glow, 64),
+        // The face carries its own light band, as the sliced faces beside it do; a second would wash it out.
+        "button-gloss" => none,
         _ => null,
     };
 
