@@ -26,9 +26,10 @@ public static class BallIcon
             }
             using (var gloss = new SKPaint { IsAntialias = true })
             {
-                gloss.Shader = SKShader.CreateRadialGradient(new SKPoint(0.36f, 0.3f), 0.14f,
-                    [SpritePainter.ToSkia(Color.White.WithAlpha(0.85f)), SpritePainter.ToSkia(Color.White.WithAlpha(0))],
-                    [0, 1], SKShaderTileMode.Clamp);
+                var shine = SpritePainter.ToSkia(Color.White.WithAlpha(0.85f));
+                var clear = SpritePainter.ToSkia(Color.White.WithAlpha(0));
+                gloss.Shader = SKShader.CreateRadialGradient(new SKPoint(0.36f, 0.3f), 0.14f, [shine, clear], [0, 1],
+                    SKShaderTileMode.Clamp);
                 canvas.DrawCircle(0.36f, 0.3f, 0.14f, gloss);
             }
         });

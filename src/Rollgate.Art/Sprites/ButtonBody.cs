@@ -26,9 +26,12 @@ public static class ButtonBody
                 canvas.DrawRoundRect(face, r, r, paint);
             using (var paint = new SKPaint { IsAntialias = true })
             {
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, faceHeight),
-                    [SpritePainter.ToSkia(Color.White.WithAlpha(0.28f)), SpritePainter.ToSkia(Color.White.WithAlpha(0)),
-                        SpritePainter.ToSkia(Color.Black.WithAlpha(0)), SpritePainter.ToSkia(Color.Black.WithAlpha(0.08f))],
+                SKColor[] band =
+                [
+                    SpritePainter.ToSkia(Color.White.WithAlpha(0.28f)), SpritePainter.ToSkia(Color.White.WithAlpha(0)),
+                    SpritePainter.ToSkia(Color.Black.WithAlpha(0)), SpritePainter.ToSkia(Color.Black.WithAlpha(0.08f)),
+                ];
+                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, faceHeight), band,
                     [0, 0.55f, 0.75f, 1], SKShaderTileMode.Clamp);
                 canvas.DrawRoundRect(face, r, r, paint);
             }

@@ -68,7 +68,7 @@ public sealed class GameAssets
     // Undo and the heads-up display.
     public readonly VoidEvent onUndoStarted = new() { Name = "onUndoStarted" };
     public readonly VoidEvent onPressUndo = new() { Name = "onPressUndo" };
-    public readonly VariableAsset<int> maxAttempts = new() { Name = "maxAttempts" };
+    public readonly VariableAsset<int> undoMaxAttempts = new() { Name = "undoMaxAttempts" };
     public readonly EventAsset<RequestOpenViewData> requestOpenViewData =
         new() { Name = "requestOpenViewData", ReplayBufferSize = 0 };
 }

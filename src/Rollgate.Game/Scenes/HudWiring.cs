@@ -43,19 +43,26 @@ public static class HudWiring
         var onFace = new Vector2(0, 4);
 
         var settingsButton = HudElements.Button(hud, "Settings Button", TopLeft, new Vector2(24, -24), CornerButton);
-        HudElements.Image(settingsButton.Transform, "Face", c, Vector2.Zero, CornerButton, atlas.Button(ButtonStyle.White),
-            Color.White, sliced: true);
-        HudElements.Image(settingsButton.Transform, "Gear", c, onFace, new Vector2(54, 54), atlas.Glyph(Glyph.Gear, 128),
-            UiColors.Ink);
-        var settings = settingsButton.SceneObject.Add(new SettingsButton { requestOpenViewData = shared.requestOpenViewData });
+        var whiteFace = atlas.Button(ButtonStyle.White);
+        HudElements.Image(settingsButton.Transform, "Face", c, Vector2.Zero, CornerButton, whiteFace, Color.White,
+            sliced: true);
+        HudElements.Image(settingsButton.Transform, "Gear", c, onFace, new Vector2(54, 54),
+            atlas.Glyph(Glyph.Gear, 128), UiColors.Ink);
+        var settings = settingsButton.SceneObject.Add(new SettingsButton
+        {
+            requestOpenViewData = shared.requestOpenViewData,
+        });
 
         var galleryButton = HudElements.Button(hud, "Gallery Button", TopRight, new Vector2(-24, -24), CornerButton);
-        HudElements.Image(galleryButton.Transform, "Face", c, Vector2.Zero, CornerButton, atlas.Button(ButtonStyle.White),
-            Color.White, sliced: true);
+        HudElements.Image(galleryButton.Transform, "Face", c, Vector2.Zero, CornerButton, whiteFace, Color.White,
+            sliced: true);
         var ballImage = HudElements.Image(galleryButton.Transform, "Ball", c, onFace, new Vector2(58, 58), null,
             Color.White);
         ballImage.PreserveAspect = true;
-        var skin = galleryButton.SceneObject.Add(new SkinHudButton { requestOpenViewDataEvent = shared.requestOpenViewData });
+        var skin = galleryButton.SceneObject.Add(new SkinHudButton
+        {
+            requestOpenViewDataEvent = shared.requestOpenViewData,
+        });
         var selected = galleryButton.SceneObject.Add(new HudSelectedBall
         {
             galleryData = gallery,
@@ -63,10 +70,14 @@ public static class HudWiring
             ballIcon = art.Ball,
         });
 
-        var title = HudElements.Label(hud, "Level", TopCentre, new Vector2(0, -54), new Vector2(400, 64), 46, Color.White,
-            UiColors.Ink, 3.5f);
+        var title = HudElements.Label(hud, "Level", TopCentre, new Vector2(0, -54), new Vector2(400, 64), 46,
+            Color.White, UiColors.Ink, 3.5f);
         title.RectTransform.Pivot = c;
-        var label = title.SceneObject.Add(new HudLevelLabel { currentLevelIndex = shared.currentLevelIndex, label = title });
+        var label = title.SceneObject.Add(new HudLevelLabel
+        {
+            currentLevelIndex = shared.currentLevelIndex,
+            label = title,
+        });
 
         var bar = HudElements.Rect(hud, "Progress", TopCentre, new Vector2(0, -110), new Vector2(164, 48), c);
         var barGraphic = bar.SceneObject.Add(new SkeletonGraphic
@@ -85,9 +96,10 @@ public static class HudWiring
 
         UndoWiring.Build(hud, shared, art, new Vector2(-74, BottomRow));
 
-        var hintButton = HudElements.Button(hud, "Hint Button", BottomCentre, new Vector2(74, BottomRow), UndoWiring.Size);
-        HudElements.Image(hintButton.Transform, "Face", c, Vector2.Zero, UndoWiring.Size, atlas.Button(ButtonStyle.Hint),
-            Color.White, sliced: true);
+        var hintButton = HudElements.Button(hud, "Hint Button", BottomCentre, new Vector2(74, BottomRow),
+            UndoWiring.Size);
+        HudElements.Image(hintButton.Transform, "Face", c, Vector2.Zero, UndoWiring.Size,
+            atlas.Button(ButtonStyle.Hint), Color.White, sliced: true);
         HudElements.Image(hintButton.Transform, "Bulb", c, onFace, new Vector2(64, 64), atlas.Glyph(Glyph.Bulb, 128),
             Color.White);
         var hint = hintButton.SceneObject.Add(new HintHudButton { ShowHint = shared.ShowHint });

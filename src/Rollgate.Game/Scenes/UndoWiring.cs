@@ -30,7 +30,7 @@ public static class UndoWiring
 
     public static UndoBehaviour Build(RectTransform hud, GameAssets shared, HudSprites art, Vector2 position)
     {
-        shared.maxAttempts.Value = Attempts;
+        shared.undoMaxAttempts.Value = Attempts;
         var atlas = art.Atlas;
         var app = hud.SceneObject.App;
         var button = HudElements.Button(hud, "Undo Button", new Vector2(0.5f, 0), position, Size);
@@ -82,7 +82,7 @@ public static class UndoWiring
         var timer = o.Add(new TimerBehaviour { GUID = RefillKey, duration = RefillSeconds, timerText = countdown });
         var attempts = o.Add(new ButtonAttempts
         {
-            maxAttempts = shared.maxAttempts,
+            maxAttempts = shared.undoMaxAttempts,
             text = count,
             timer = timer,
             guid = AttemptsKey,

@@ -26,7 +26,8 @@ public sealed class ButtonAttempts : Component
 
     public bool isAvailable => currentAttempts > 0;
 
-    /// <summary>Spends one attempt. It does not look at the count: its callers spend only while attempts remain.</summary>
+    /// <summary>Spends one attempt. It does not look at the count: its callers spend only while attempts
+    /// remain.</summary>
     public void OnClick()
     {
         currentAttempts--;

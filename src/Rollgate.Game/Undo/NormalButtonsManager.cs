@@ -30,7 +30,8 @@ public sealed class NormalButtonsManager : Component
         skeletonGraphic = look.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
     }
 
-    /// <summary>Bound to <see cref="ButtonBase.OnAvaiablitlyChanged"/>: the face for true, the disabled look for false.</summary>
+    /// <summary>Bound to <see cref="ButtonBase.OnAvaiablitlyChanged"/>: the face for true, the disabled look for
+    /// false.</summary>
     public void OnAvailabilityChanged(bool isActive)
     {
         disabledObject.SetActive(!isActive);

@@ -19,7 +19,8 @@ public sealed class TimerBehaviour : Component
     public bool ShowTimeText;
     public required string GUID;
 
-    /// <summary>Makes the clock; <paramref name="_ontimerFinished"/> is called each time the countdown runs out.</summary>
+    /// <summary>Makes the clock; <paramref name="_ontimerFinished"/> is called each time the countdown runs
+    /// out.</summary>
     public void Init(Action? _ontimerFinished)
     {
         onTimerFinished = _ontimerFinished;

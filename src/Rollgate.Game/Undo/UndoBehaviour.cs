@@ -19,7 +19,8 @@ public sealed class UndoBehaviour : Component
     public required VoidEvent onPressUndo;
     public required VoidEvent onUndoStarted;
 
-    /// <summary>Shown while undo waits with attempts left: balls still moving, no shot yet, or the level over.</summary>
+    /// <summary>Shown while undo waits with attempts left: balls still moving, no shot yet, or the level
+    /// over.</summary>
     public required SceneObject loading;
 
     /// <summary>The count, shown while undo is offered.</summary>

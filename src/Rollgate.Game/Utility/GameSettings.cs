@@ -13,7 +13,8 @@ public sealed class GameSettings
 {
     public const string FileName = "settings.json";
 
-    /// <summary>A well-known public host whose replies carry a Date header: the network clock of the countdowns.</summary>
+    /// <summary>A well-known public host whose replies carry a Date header: the network clock of the
+    /// countdowns.</summary>
     [JsonPropertyName("networkTimeUrl")]
     public string NetworkTimeUrl { get; set; } = "https://www.cloudflare.com/";
 

@@ -10,7 +10,8 @@ namespace Rollgate.Utility;
 /// </summary>
 public static class QV_InternetTime
 {
-    /// <summary>Long enough for a slow phone line, short enough that a dead one does not hold a socket for minutes.</summary>
+    /// <summary>Long enough for a slow phone line, short enough that a dead one does not hold a socket for
+    /// minutes.</summary>
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(10);
 
     private static readonly (bool, DateTime) Failed = (false, DateTime.MinValue);
@@ -22,7 +23,8 @@ public static class QV_InternetTime
     /// </summary>
     public static async Task<(bool Success, DateTime Time)> GetCurrentTimeAsync()
     {
-        if (App.CurrentOrNull is not { } app || app.Platform.Offline || !app.Platform.Network.IsReachable) return Failed;
+        if (App.CurrentOrNull is not { } app || app.Platform.Offline || !app.Platform.Network.IsReachable)
+            return Failed;
         var address = GameSettings.Of(app).NetworkTimeUrl;
         try
         {

@@ -15,7 +15,8 @@ public sealed class HudPlayArea : Component
     public required Canvas canvas;
     public float widestAspect = BoardFraming.WidestAspect;
 
-    /// <summary>How the canvas scales on a screen no wider than the play area: halfway between width and height.</summary>
+    /// <summary>How the canvas scales on a screen no wider than the play area: halfway between width and
+    /// height.</summary>
     public float match = 0.5f;
 
     private int fittedVersion = -1;

@@ -53,7 +53,8 @@ public sealed class CheckTests : IDisposable
         var output = new StringWriter();
         Verbs.Play(new StringReader($"{file} 0,0 undo 2,0\n{file} 0,0 undo 0,0 2,0\n{file} undo 0,0 undo undo 2,0\n"),
             output, 60);
-        Assert.Equal(["open 1", "won 2", "open 1"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(["open 1", "won 2", "open 1"],
+            output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

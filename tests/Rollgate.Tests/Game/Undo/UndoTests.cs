@@ -44,7 +44,8 @@ public sealed class UndoTests : IDisposable
         var undo = UndoOf(game);
         var seen = new List<string>();
         var cannon = CannonAt(game, Left);
-        game.Session.Shared.onUndoStarted.Subscribe(() => seen.Add($"started {cannon.alreadyUsed} {undo.buttonAttempts.currentAttempts}"));
+        game.Session.Shared.onUndoStarted.Subscribe(() =>
+            seen.Add($"started {cannon.alreadyUsed} {undo.buttonAttempts.currentAttempts}"));
         game.Session.Shared.onPressUndo.Subscribe(() => seen.Add("pressed"));
         game.Tap(Left);
         game.RunUntilAtRest();

@@ -112,7 +112,11 @@ public sealed class InternetTimeTests : IDisposable
             ContentRoot = content,
             LogSinks = [log],
             WallClock = new FakeTimeProvider(DeviceTime),
-            Platform = new PlatformServices { Offline = offline, Network = reachable ? new Reachable() : new NoNetwork() },
+            Platform = new PlatformServices
+            {
+                Offline = offline,
+                Network = reachable ? new Reachable() : new NoNetwork(),
+            },
         });
     }
 }

@@ -85,7 +85,8 @@ internal sealed class LoopbackTimeServer : IDisposable
             Interlocked.Increment(ref requests);
             var response = context.Response;
             response.StatusCode = (int)Status;
-            if (Date is { } date) response.Headers[HttpResponseHeader.Date] = date.ToString("r", CultureInfo.InvariantCulture);
+            if (Date is { } date)
+                response.Headers[HttpResponseHeader.Date] = date.ToString("r", CultureInfo.InvariantCulture);
             response.Close(Encoding.ASCII.GetBytes("time"), willBlock: false);
             Answered.TrySetResult();
         }

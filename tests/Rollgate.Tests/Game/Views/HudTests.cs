@@ -51,8 +51,8 @@ public sealed class HudTests : IDisposable
         var undo = Find<UndoBehaviour>(game);
         var top = new[]
         {
-            Find<SettingsButton>(game).Transform, Find<SkinHudButton>(game).Transform, Find<HudLevelLabel>(game).Transform,
-            Find<HudProgressBar>(game).Transform,
+            Find<SettingsButton>(game).Transform, Find<SkinHudButton>(game).Transform,
+            Find<HudLevelLabel>(game).Transform, Find<HudProgressBar>(game).Transform,
         };
         var bottom = new[] { undo.Transform, undo.attemptsCount.Transform, Find<HintHudButton>(game).Transform };
         // In a wide window the display keeps to the play area's widest shape, centred.
