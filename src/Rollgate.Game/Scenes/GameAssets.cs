@@ -1,6 +1,7 @@
 using Quorvel.LevelManagement;
 using Rollgate.Cannons;
 using Rollgate.Engine.SharedAssets;
+using Rollgate.Views;
 
 namespace Rollgate.Scenes;
 
@@ -63,4 +64,11 @@ public sealed class GameAssets
     public readonly EventAsset<int> showHintAtIndex = new() { Name = "showHintAtIndex", ReplayBufferSize = 0 };
     public readonly EventAsset<int> showHintAtRotator = new() { Name = "showHintAtRotator", ReplayBufferSize = 0 };
     public readonly VoidEvent hideHint = new() { Name = "hideHint" };
+
+    // Undo and the heads-up display.
+    public readonly VoidEvent onUndoStarted = new() { Name = "onUndoStarted" };
+    public readonly VoidEvent onPressUndo = new() { Name = "onPressUndo" };
+    public readonly VariableAsset<int> undoMaxAttempts = new() { Name = "undoMaxAttempts" };
+    public readonly EventAsset<RequestOpenViewData> requestOpenViewData =
+        new() { Name = "requestOpenViewData", ReplayBufferSize = 0 };
 }
