@@ -40,9 +40,10 @@ public sealed class GameDriver : IDisposable
 
     public GridManager? Grid => App.Scenes.FindFirst<GridManager>();
 
-    /// <summary>Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.</summary>
+    /// <summary>Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.
+    /// A frame is the app's own step, or what <paramref name="stepping"/> makes of the app.</summary>
     public static GameDriver Start(IReadOnlyList<string> files, int fps = 60, string? contentRoot = null,
-        int screenWidth = 720, int screenHeight = 960)
+        int screenWidth = 720, int screenHeight = 960, Func<App, Action<float>>? stepping = null)
     {
         var log = new MemoryLogSink();
         var store = new Engine.Storage.KeyValueStore();
@@ -56,7 +57,7 @@ public sealed class GameDriver : IDisposable
         };
         var app = new App(options);
         app.Screen.Resize(screenWidth, screenHeight);
-        return Install(app, log, new GameSetup { LevelFiles = files }, fps);
+        return Install(app, log, new GameSetup { LevelFiles = files }, fps, stepping?.Invoke(app));
     }
 
     /// <summary>Installs the game in an app that is already set up and waits until its first level is in play.
@@ -77,10 +78,12 @@ public sealed class GameDriver : IDisposable
     /// <summary>The number of the level loaded or being loaded: 0 is the tutorial.</summary>
     public int LevelIndex => Session.Shared.currentLevelIndex.Value;
 
+    /// <summary>A level has faded in and waits for the player, its outcome still open.</summary>
+    public bool InPlay => Outcome == Outcome.Open && Session.Shared.gameState.Value == QV_GameState.Playing &&
+        Session.Shared.isGameStarted.Value;
+
     /// <summary>Steps until level <paramref name="index"/> has faded in and is in play.</summary>
-    public bool RunUntilPlaying(int index, float seconds = 20) => RunUntil(() =>
-        LevelIndex == index && Outcome == Outcome.Open && Session.Shared.gameState.Value == QV_GameState.Playing &&
-        Session.Shared.isGameStarted.Value, seconds);
+    public bool RunUntilPlaying(int index, float seconds = 20) => RunUntil(() => LevelIndex == index && InPlay, seconds);
 
     public void Step() => step(frame);
 

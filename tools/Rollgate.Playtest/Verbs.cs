@@ -27,6 +27,10 @@ public static class Verbs
         shots.SetAction(result => Windowed(() => ShotTour.Run(result.GetValue(dir)!, Console.Out)));
         root.Subcommands.Add(shots);
 
+        var bench = new Command("bench", "Measures frames on the largest shipped level in a 720x960 window and prints one JSON object (needs a display).");
+        bench.SetAction(_ => Windowed(() => Bench.Run(Console.Out)));
+        root.Subcommands.Add(bench);
+
         return root.Parse(args).Invoke();
     }
 
