@@ -388,17 +388,7 @@ public sealed unsafe class GlRenderer : IDisposable
     {
         if (quads <= quadIndexCapacity) return;
         quadIndexCapacity = Math.Max(quads, quadIndexCapacity * 2);
-        var indices = new uint[quadIndexCapacity * 6];
-        for (uint q = 0, i = 0; q < quadIndexCapacity; q++)
-        {
-            var v = q * 4;
-            indices[i++] = v;
-            indices[i++] = v + 1;
-            indices[i++] = v + 2;
-            indices[i++] = v;
-            indices[i++] = v + 2;
-            indices[i++] = v + 3;
-        }
+        var indices = Mesh.QuadIndices(quadIndexCapacity);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, quadIndexBuffer);
         gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
     }
