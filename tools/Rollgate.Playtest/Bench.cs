@@ -44,8 +44,8 @@ public static class Bench
             DrawCalls: (int)Math.Round(steady.Average(f => f.Drawn.DrawCalls)),
             AllocatedBytesPerFrame: (long)Math.Round(steady.Where(f => !f.Created).Average(f => (double)f.AllocatedBytes)),
             // The game's start builds the level for the first time and the first load after a win is the first to
-            // take the old one down, so the last load is the one that shows what a player waits for.
-            LevelLoadMs: Round(loads[^1].Max(f => f.Milliseconds)),
+            // take an old one down, so the third load is the first that shows what a player waits for.
+            LevelLoadMs: Round(loads[2].Max(f => f.Milliseconds)),
             // There is no gallery in the game yet.
             GalleryOpenMs: null);
         output.WriteLine(JsonSerializer.Serialize(result, BenchJson.Default.BenchResult));
