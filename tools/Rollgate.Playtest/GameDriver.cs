@@ -19,12 +19,14 @@ namespace Rollgate.Playtest;
 public sealed class GameDriver : IDisposable
 {
     private readonly float frame;
+    private readonly Action<float> step;
 
-    private GameDriver(App app, int fps, MemoryLogSink log)
+    private GameDriver(App app, int fps, MemoryLogSink log, Action<float>? step)
     {
         App = app;
         Log = log;
         frame = 1f / Math.Max(1, fps);
+        this.step = step ?? app.Step;
     }
 
     public App App { get; }
@@ -43,11 +45,12 @@ public sealed class GameDriver : IDisposable
     /// <summary>
     /// Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.
     /// A <paramref name="store"/> carried over from an earlier run plays on from what it holds (level 1 when it
-    /// names none); a <paramref name="wallClock"/> says when the run starts.
+    /// names none); a <paramref name="wallClock"/> says when the run starts. A frame is the app's own step, or
+    /// what <paramref name="stepping"/> makes of the app.
     /// </summary>
     public static GameDriver Start(IReadOnlyList<string> files, int fps = 60, string? contentRoot = null,
         int screenWidth = 720, int screenHeight = 960, Engine.Storage.KeyValueStore? store = null,
-        TimeProvider? wallClock = null)
+        TimeProvider? wallClock = null, Func<App, Action<float>>? stepping = null)
     {
         var log = new MemoryLogSink();
         store ??= new Engine.Storage.KeyValueStore();
@@ -62,8 +65,15 @@ public sealed class GameDriver : IDisposable
         };
         var app = new App(options);
         app.Screen.Resize(screenWidth, screenHeight);
-        RollgateGame.Install(app, new GameSetup { LevelFiles = files });
-        var driver = new GameDriver(app, fps, log);
+        return Install(app, log, new GameSetup { LevelFiles = files }, fps, stepping?.Invoke(app));
+    }
+
+    /// <summary>Installs the game in an app that is already set up and waits until its first level is in play.
+    /// A frame is <paramref name="step"/>, a window's frame say; by default the app's own headless step.</summary>
+    public static GameDriver Install(App app, MemoryLogSink log, GameSetup setup, int fps = 60, Action<float>? step = null)
+    {
+        RollgateGame.Install(app, setup);
+        var driver = new GameDriver(app, fps, log, step);
         driver.Step();
         var shared = driver.Session.Shared;
         shared.onLevelWinEvent.Subscribe(() => driver.Outcome = Outcome.Won);
@@ -73,7 +83,17 @@ public sealed class GameDriver : IDisposable
         return driver;
     }
 
-    public void Step() => App.Step(frame);
+    /// <summary>The number of the level loaded or being loaded: 0 is the tutorial.</summary>
+    public int LevelIndex => Session.Shared.currentLevelIndex.Value;
+
+    /// <summary>A level has faded in and waits for the player, its outcome still open.</summary>
+    public bool InPlay => Outcome == Outcome.Open && Session.Shared.gameState.Value == QV_GameState.Playing &&
+        Session.Shared.isGameStarted.Value;
+
+    /// <summary>Steps until level <paramref name="index"/> has faded in and is in play.</summary>
+    public bool RunUntilPlaying(int index, float seconds = 20) => RunUntil(() => LevelIndex == index && InPlay, seconds);
+
+    public void Step() => step(frame);
 
     /// <summary>Steps until <paramref name="done"/> holds or <paramref name="seconds"/> of game time pass.</summary>
     public bool RunUntil(Func<bool> done, float seconds)
