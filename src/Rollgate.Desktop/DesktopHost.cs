@@ -5,6 +5,7 @@ using Rollgate.Desktop.Input;
 using Rollgate.Desktop.Rendering;
 using Rollgate.Desktop.Windowing;
 using Rollgate.Engine.Input;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Scenes;
 using SDL;
 using Silk.NET.OpenGL;
@@ -46,9 +47,10 @@ public sealed unsafe class DesktopHost : IDisposable
         pointer = new PointerFeed(app.Pointer, app.Log);
     }
 
-    /// <summary>Whether the pointer is over something pressable, for the hand cursor. The interface layer
-    /// marks the pointer while it is over one of its targets.</summary>
-    public Func<App, bool> IsOverPressable { get; set; } = static app => app.Pointer.OverInterface;
+    /// <summary>Whether the pointer is over something pressable, for the hand cursor: by default, what the
+    /// interface layer says of the mouse, when the app has an interface at all.</summary>
+    public Func<App, bool> IsOverPressable { get; set; } =
+        static app => app.FindService<InterfaceSystem>()?.Events.IsPointerOverPressable ?? false;
 
     /// <summary>Draw calls and triangles of the last frame drawn.</summary>
     public RenderStats LastFrame => renderer?.LastFrame ?? default;
@@ -109,28 +111,9 @@ public sealed unsafe class DesktopHost : IDisposable
             if (hidden) continue;
 
             var now = Stopwatch.GetTimestamp();
-            app.Step((float)((now - last) / frequency));
+            var stepped = Frame((float)((now - last) / frequency), now);
             last = now;
-            if (app.QuitRequested) break;
-            ShowCursor(IsOverPressable(app));
-            SyncToDisplay(app.Time.VSyncCount > 0 ? 1 : 0);
-            if (renderer!.Render(app.DrawList, app.Screen.Width, app.Screen.Height))
-            {
-                SDL_GL_SwapWindow(window);
-                FramesDrawn++;
-            }
-            FramesStepped++;
-            LastFrameWork = (Stopwatch.GetTimestamp() - now) / frequency;
-            workTotal += LastFrameWork;
-            workMost = Math.Max(workMost, LastFrameWork);
-            if (!firstFrameDrawn)
-            {
-                firstFrameDrawn = true;
-                var ms = (Stopwatch.GetTimestamp() - options.StartedAt) * 1000 / frequency;
-                app.Log.Info($"First frame after {ms:0} ms: {app.Screen.Width}x{app.Screen.Height} pixels at density " +
-                    $"{app.Screen.PixelDensity:0.##}, {renderer.Samples}x multisampling, " +
-                    (renderer.HasShadows ? "soft shadows." : "no shadows."));
-            }
+            if (!stepped) break;
 
             var rate = app.Time.TargetFrameRate;
             if (rate <= 0) continue;
@@ -150,6 +133,36 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// One frame under the caller's control, for scripts: the events that came, a step of
+    /// <paramref name="seconds"/> of game time, the draw and the swap, with no wait after it. False once the
+    /// window is closing or the app has asked to quit; nothing is stepped then.
+    /// </summary>
+    public bool RunFrame(float seconds)
+    {
+        Poll();
+        return !closing && Frame(seconds, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>
+    /// What the window shows: the last frame's draw list drawn again, even if unchanged, and read back from the
+    /// window after the multisampled picture was resolved into it and the interface drawn on top.
+    /// </summary>
+    public FrameCapture Capture()
+    {
+        var (width, height) = (Math.Max(1, app.Screen.Width), Math.Max(1, app.Screen.Height));
+        renderer!.Invalidate();
+        renderer.Render(app.DrawList, width, height);
+        var rows = new byte[width * height * 4];
+        gl!.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.ReadBuffer(ReadBufferMode.Back);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = rows) gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        // The window shows what was read, so a look at the screen agrees with the picture.
+        SDL_GL_SwapWindow(window);
+        return FrameCapture.FromBottomUp(width, height, rows);
+    }
+
     public void Dispose()
     {
         foreach (var signal in signals) signal.Dispose();
@@ -165,6 +178,32 @@ public sealed unsafe class DesktopHost : IDisposable
         window = null;
         arrow = hand = null;
         SDL_Quit();
+    }
+
+    /// <summary>Steps the app and draws what it gathered; false when the app asked to quit during the step.</summary>
+    private bool Frame(float seconds, long started)
+    {
+        var frequency = (double)Stopwatch.Frequency;
+        app.Step(seconds);
+        if (app.QuitRequested) return false;
+        ShowCursor(IsOverPressable(app));
+        SyncToDisplay(app.Time.VSyncCount > 0 ? 1 : 0);
+        if (renderer!.Render(app.DrawList, app.Screen.Width, app.Screen.Height))
+        {
+            SDL_GL_SwapWindow(window);
+            FramesDrawn++;
+        }
+        FramesStepped++;
+        LastFrameWork = (Stopwatch.GetTimestamp() - started) / frequency;
+        workTotal += LastFrameWork;
+        workMost = Math.Max(workMost, LastFrameWork);
+        if (firstFrameDrawn) return true;
+        firstFrameDrawn = true;
+        var ms = (Stopwatch.GetTimestamp() - options.StartedAt) * 1000 / frequency;
+        app.Log.Info($"First frame after {ms:0} ms: {app.Screen.Width}x{app.Screen.Height} pixels at density " +
+            $"{app.Screen.PixelDensity:0.##}, {renderer.Samples}x multisampling, " +
+            (renderer.HasShadows ? "soft shadows." : "no shadows."));
+        return true;
     }
 
     private void Start()
@@ -195,7 +234,7 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_Rect usable;
         var display = SDL_GetPrimaryDisplay();
         if (!SDL_GetDisplayUsableBounds(display, &usable)) usable = new SDL_Rect { w = 800, h = 1067 };
-        var (width, height) = WindowSizing.Initial(usable.w, usable.h);
+        var (width, height) = options.WindowSize ?? WindowSizing.Initial(usable.w, usable.h);
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
             SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         window = SDL_CreateWindow(options.Title, width, height, flags);

@@ -8,6 +8,10 @@ public sealed class HostOptions
     /// <summary>Samples per pixel of the frame; the driver may offer fewer.</summary>
     public int Samples { get; init; } = 4;
 
+    /// <summary>The window's first size in points; null for the game's own choice, portrait 3:4 at nine tenths of
+    /// the monitor's usable height. The tools ask for the size they measure and picture at.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Whether to open the sound device at all.</summary>
     public bool Sound { get; init; } = true;
 

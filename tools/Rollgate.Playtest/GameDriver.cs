@@ -2,11 +2,13 @@ using Quorvel.LevelManagement;
 using Rollgate.Board;
 using Rollgate.Cannons;
 using Rollgate.Engine.Input;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Levels;
 using Rollgate.Scenes;
+using Rollgate.Undo;
 
 namespace Rollgate.Playtest;
 
@@ -17,12 +19,14 @@ namespace Rollgate.Playtest;
 public sealed class GameDriver : IDisposable
 {
     private readonly float frame;
+    private readonly Action<float> step;
 
-    private GameDriver(App app, int fps, MemoryLogSink log)
+    private GameDriver(App app, int fps, MemoryLogSink log, Action<float>? step)
     {
         App = app;
         Log = log;
         frame = 1f / Math.Max(1, fps);
+        this.step = step ?? app.Step;
     }
 
     public App App { get; }
@@ -38,24 +42,38 @@ public sealed class GameDriver : IDisposable
 
     public GridManager? Grid => App.Scenes.FindFirst<GridManager>();
 
-    /// <summary>Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.</summary>
+    /// <summary>
+    /// Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.
+    /// A <paramref name="store"/> carried over from an earlier run plays on from what it holds (level 1 when it
+    /// names none); a <paramref name="wallClock"/> says when the run starts. A frame is the app's own step, or
+    /// what <paramref name="stepping"/> makes of the app.
+    /// </summary>
     public static GameDriver Start(IReadOnlyList<string> files, int fps = 60, string? contentRoot = null,
-        int screenWidth = 720, int screenHeight = 960)
+        int screenWidth = 720, int screenHeight = 960, Engine.Storage.KeyValueStore? store = null,
+        TimeProvider? wallClock = null, Func<App, Action<float>>? stepping = null)
     {
         var log = new MemoryLogSink();
-        var store = new Engine.Storage.KeyValueStore();
-        store.SetInt("qv_current_level", 1);
+        store ??= new Engine.Storage.KeyValueStore();
+        if (!store.HasKey("qv_current_level")) store.SetInt("qv_current_level", 1);
         var options = new AppOptions
         {
             Store = store,
             LogSinks = [log],
             ContentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"),
             Platform = new PlatformServices { Offline = true },
+            WallClock = wallClock ?? TimeProvider.System,
         };
         var app = new App(options);
         app.Screen.Resize(screenWidth, screenHeight);
-        RollgateGame.Install(app, new GameSetup { LevelFiles = files });
-        var driver = new GameDriver(app, fps, log);
+        return Install(app, log, new GameSetup { LevelFiles = files }, fps, stepping?.Invoke(app));
+    }
+
+    /// <summary>Installs the game in an app that is already set up and waits until its first level is in play.
+    /// A frame is <paramref name="step"/>, a window's frame say; by default the app's own headless step.</summary>
+    public static GameDriver Install(App app, MemoryLogSink log, GameSetup setup, int fps = 60, Action<float>? step = null)
+    {
+        RollgateGame.Install(app, setup);
+        var driver = new GameDriver(app, fps, log, step);
         driver.Step();
         var shared = driver.Session.Shared;
         shared.onLevelWinEvent.Subscribe(() => driver.Outcome = Outcome.Won);
@@ -65,7 +83,17 @@ public sealed class GameDriver : IDisposable
         return driver;
     }
 
-    public void Step() => App.Step(frame);
+    /// <summary>The number of the level loaded or being loaded: 0 is the tutorial.</summary>
+    public int LevelIndex => Session.Shared.currentLevelIndex.Value;
+
+    /// <summary>A level has faded in and waits for the player, its outcome still open.</summary>
+    public bool InPlay => Outcome == Outcome.Open && Session.Shared.gameState.Value == QV_GameState.Playing &&
+        Session.Shared.isGameStarted.Value;
+
+    /// <summary>Steps until level <paramref name="index"/> has faded in and is in play.</summary>
+    public bool RunUntilPlaying(int index, float seconds = 20) => RunUntil(() => LevelIndex == index && InPlay, seconds);
+
+    public void Step() => step(frame);
 
     /// <summary>Steps until <paramref name="done"/> holds or <paramref name="seconds"/> of game time pass.</summary>
     public bool RunUntil(Func<bool> done, float seconds)
@@ -88,8 +116,13 @@ public sealed class GameDriver : IDisposable
 
     public void Tap(CellIndex cell) => Press(ScreenPointOf(cell));
 
-    /// <summary>A press on the undo button.</summary>
-    public void TapUndo() => throw new NotSupportedException("The undo button comes with the heads-up display.");
+    /// <summary>The undo button on screen.</summary>
+    public RectTransform UndoButton =>
+        App.Scenes.FindFirst<UndoBehaviour>()?.buttonManager.button.SceneObject.Transform as RectTransform ??
+        throw new InvalidOperationException("The game shows no undo button.");
+
+    /// <summary>A press on the middle of the undo button.</summary>
+    public void TapUndo() => Press(UndoButton.ScreenBounds.Center);
 
     /// <summary>A press and release in one frame, then one more frame.</summary>
     public void Press(Vector2 screen)

@@ -11,23 +11,29 @@ public static class LevelSolver
     {
         foreach (var cannon in level.Cannons.OrderBy(c => c.HintOrder))
         {
-            for (var i = 0; i < cannon.Path.Count; i++)
-            {
-                var at = cannon.Path[i];
-                if (level.PieceAt(at) is not { IsNode: true }) continue;
-                var entry = PathHolderFilter.GetLastNodeDir(at, i == 0 ? cannon.At : cannon.Path[i - 1]);
-                Direction? exit = i + 1 < cannon.Path.Count ? PathHolderFilter.GetLastNodeDir(at, cannon.Path[i + 1]) : null;
-                for (var turn = 0; turn < 4 && !Fits(driver, at, entry, exit); turn++)
-                {
-                    driver.Tap(at);
-                    driver.RunUntilAtRest();
-                }
-            }
+            FitRoute(driver, level, cannon);
             driver.Tap(cannon.At);
             driver.RunUntilAtRest();
             if (driver.Outcome != Outcome.Open) break;
         }
         return new PlayResult(driver.Outcome, driver.PocketsFilled);
+    }
+
+    /// <summary>Taps each node on the cannon's route until it is open where the route enters and leaves it.</summary>
+    public static void FitRoute(GameDriver driver, LevelDefinition level, CannonDefinition cannon)
+    {
+        for (var i = 0; i < cannon.Path.Count; i++)
+        {
+            var at = cannon.Path[i];
+            if (level.PieceAt(at) is not { IsNode: true }) continue;
+            var entry = PathHolderFilter.GetLastNodeDir(at, i == 0 ? cannon.At : cannon.Path[i - 1]);
+            Direction? exit = i + 1 < cannon.Path.Count ? PathHolderFilter.GetLastNodeDir(at, cannon.Path[i + 1]) : null;
+            for (var turn = 0; turn < 4 && !Fits(driver, at, entry, exit); turn++)
+            {
+                driver.Tap(at);
+                driver.RunUntilAtRest();
+            }
+        }
     }
 
     /// <summary>Whether the node on a cell is open on the sides the route needs, as the board stands now.</summary>

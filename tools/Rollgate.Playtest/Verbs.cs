@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Rollgate.Board;
+using Rollgate.Desktop;
 using Rollgate.Levels;
 
 namespace Rollgate.Playtest;
@@ -21,7 +22,33 @@ public static class Verbs
         check.SetAction(result => Check(result.GetValue(files) ?? [], Console.Out));
         root.Subcommands.Add(check);
 
+        var dir = new Argument<string>("DIR") { Description = "Where the pictures go, one NAME.png for each screen." };
+        var shots = new Command("shots", "Plays through every screen in a window and saves a picture of each (needs a display).") { dir };
+        shots.SetAction(result => Windowed(() => ShotTour.Run(result.GetValue(dir)!, Console.Out)));
+        root.Subcommands.Add(shots);
+
+        var bench = new Command("bench", "Measures frames on the largest shipped level in a 720x960 window and prints one JSON object (needs a display).");
+        bench.SetAction(_ => Windowed(() => Bench.Run(Console.Out)));
+        root.Subcommands.Add(bench);
+
         return root.Parse(args).Invoke();
+    }
+
+    /// <summary>Runs a verb that needs a window: without a display, or when the game does not go as the verb
+    /// expects, it says why in one line on standard error and fails.</summary>
+    private static int Windowed(Func<int> verb)
+    {
+        try { return verb(); }
+        catch (HostUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("playtest: " + e.Message);
+            return 1;
+        }
     }
 
     public static int Play(TextReader input, TextWriter output, int fps)

@@ -1,6 +1,7 @@
 using Quorvel.LevelManagement;
 using Rollgate.Cannons;
 using Rollgate.Engine.SharedAssets;
+using Rollgate.Views;
 
 namespace Rollgate.Scenes;
 
@@ -64,8 +65,14 @@ public sealed class GameAssets
     public readonly EventAsset<int> showHintAtRotator = new() { Name = "showHintAtRotator", ReplayBufferSize = 0 };
     public readonly VoidEvent hideHint = new() { Name = "hideHint" };
 
-    // The ball gallery, its video buttons and the view requests that open it.
-    public readonly Rollgate.Views.RequestOpenViewDataEvent requestOpenViewData = new() { Name = "requestOpenViewData" };
+    // Undo and the heads-up display.
+    public readonly VoidEvent onUndoStarted = new() { Name = "onUndoStarted" };
+    public readonly VoidEvent onPressUndo = new() { Name = "onPressUndo" };
+    public readonly VariableAsset<int> undoMaxAttempts = new() { Name = "undoMaxAttempts" };
+    public readonly EventAsset<RequestOpenViewData> requestOpenViewData =
+        new() { Name = "requestOpenViewData", ReplayBufferSize = 0 };
+
+    // The ball gallery and its video buttons.
     public readonly VoidEvent NewBallCollectedEvent = new() { Name = "NewBallCollectedEvent" };
     public readonly VariableAsset<string> ballEquippedLocation = new() { Name = "ballEquippedLocation" };
     public readonly VariableAsset<string> ballEquippedID = new() { Name = "ballEquippedID" };

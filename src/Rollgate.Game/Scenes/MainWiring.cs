@@ -5,7 +5,8 @@ using Rollgate.Views;
 
 namespace Rollgate.Scenes;
 
-/// <summary>The game scene: the flow of levels, the board and its rules, the camera and the curtain between levels.</summary>
+/// <summary>The game scene: the flow of levels, the board and its rules, the camera, the heads-up display and the
+/// curtain between levels.</summary>
 public static class MainWiring
 {
     public static void Build(SceneBuilder scene, GameSetup setup)
@@ -33,7 +34,8 @@ public static class MainWiring
         shared.onLevelLoseEvent.Subscribe(flow.OnLevelLose);
         shared.onLevelStartEvent.Subscribe(flow.OnLevelStart);
         CameraWiring.Build(scene, shared);
-        GalleryButtonWiring.Build(scene, shared, gallery);
+        HudWiring.Build(scene, shared, gallery);
+        DevToolsWiring.Build(scene);
         ViewsWiring.Build(scene, shared, views => GalleryWiring.Build(scene, shared, gallery, views));
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);

@@ -18,7 +18,7 @@ public sealed class GalleryViewController : UIViewController
     public required BallsGalleryData ballsGalleryData;
     public required PopupViewData galleryPopupData;
     public required VoidEvent requestRestartLevel;
-    public required RequestOpenViewDataEvent requestOpenViewData;
+    public required EventAsset<RequestOpenViewData> requestOpenViewData;
 
     public override void AfterSetData()
     {
@@ -45,7 +45,7 @@ public sealed class GalleryViewController : UIViewController
         }
         galleryPopupData.onYes = OnPopupYES;
         galleryPopupData.onNo = OnPopupNO;
-        requestOpenViewData.Raise(new RequestOpenViewData { viewType = ViewType.Popup, viewData = galleryPopupData });
+        requestOpenViewData.Raise(new RequestOpenViewData(ViewType.Popup, galleryPopupData));
     }
 
     public void OnPopupYES()

@@ -1,8 +1,4 @@
 namespace Rollgate.Views;
 
-/// <summary>A request to open a view, made fresh by each requester. Without data the view keeps what it had.</summary>
-public sealed class RequestOpenViewData
-{
-    public ViewType viewType;
-    public IViewData? viewData;
-}
+/// <summary>A request to open a view, made fresh by whoever asks. Without data the view keeps what it had.</summary>
+public sealed record RequestOpenViewData(ViewType viewType, IViewData? viewData = null);

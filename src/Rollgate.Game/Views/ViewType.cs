@@ -1,6 +1,6 @@
 namespace Rollgate.Views;
 
-/// <summary>Which view a request or a view means.</summary>
+/// <summary>The views that open over the board on request.</summary>
 public enum ViewType
 {
     None = 0,

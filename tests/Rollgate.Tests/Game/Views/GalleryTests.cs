@@ -64,7 +64,7 @@ public sealed class GalleryTests
 
         public Gallery Open()
         {
-            Press("Skin Button");
+            Press("Gallery Button");
             Settle();
             return this;
         }

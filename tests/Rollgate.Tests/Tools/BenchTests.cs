@@ -1,0 +1,47 @@
+using System.Text.Json;
+using Rollgate.Playtest;
+
+namespace Rollgate.Tests.Tools;
+
+public sealed class BenchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("rollgate-bench-").FullName;
+
+    [Fact]
+    public void The_json_has_the_keys_other_programs_read_and_a_null_gallery_while_there_is_none()
+    {
+        var json = JsonSerializer.Serialize(new BenchResult(0.75, 16.5, 31.25, 0.5, 14625, 29, 0, 40, null), BenchJson.Default.BenchResult);
+
+        using var read = JsonDocument.Parse(json);
+        Assert.Equal(["emptyFrameMs", "frameMs", "frameP99Ms", "stepMs", "triangles", "drawCalls", "allocatedBytesPerFrame",
+            "levelLoadMs", "galleryOpenMs"], read.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(31.25, read.RootElement.GetProperty("frameP99Ms").GetDouble());
+        Assert.Equal(JsonValueKind.Null, read.RootElement.GetProperty("galleryOpenMs").ValueKind);
+        Assert.DoesNotContain('\n', json);
+    }
+
+    [Fact]
+    public void The_largest_level_is_the_one_with_the_most_cells_times_pieces_and_refused_files_are_passed_over()
+    {
+        var shipped = Verbs.ShippedLevels();
+        Assert.EndsWith(Path.Combine("01-meadow", "005.json"), Bench.LargestLevel(shipped));
+
+        // 8 × 8 cells with a cannon and a pocket: 128, under the example board's 6 × 8 × 22.
+        var wide = Write("wide.json", """
+            { "size": [8, 8], "track": [ { "at": [1, 1], "piece": "pocketEnd" } ],
+              "cannons": [ { "at": [1, 0], "balls": 1, "path": [[1, 1]] } ] }
+            """);
+        var refused = Write("refused.json", """{ "size": [64, 64], "track": [], "cannons": [] }""");
+        Assert.EndsWith("005.json", Bench.LargestLevel([.. shipped, wide, refused]));
+        Assert.Equal(wide, Bench.LargestLevel([shipped[0], wide, refused]));
+    }
+
+    private string Write(string name, string json)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, json);
+        return path;
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}

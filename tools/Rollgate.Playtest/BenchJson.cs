@@ -1,0 +1,8 @@
+using System.Text.Json.Serialization;
+
+namespace Rollgate.Playtest;
+
+/// <summary>The bench's one line of JSON, written without reflection.</summary>
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(BenchResult))]
+public sealed partial class BenchJson : JsonSerializerContext;
