@@ -83,7 +83,7 @@ public static class BallPortrait
         var facing = n.Z;
         var rim = 1 - 0.22f * (1 - facing) * (1 - facing);
         var sky = new Vector3(0.82f, 0.9f, 1.05f) * (0.5f + 0.5f * n.Y);
-        var spec = MathF.Max(0, Vector3.Dot(n, HalfAngle));
+        var specular = MathF.Max(0, Vector3.Dot(n, HalfAngle));
         Vector3 c;
         switch (recipe.Finish)
         {
@@ -93,23 +93,23 @@ public static class BallPortrait
                     var horizon = Smooth(-0.25f, 0.35f, reflected.Y);
                     var env = Mix(new Vector3(0.35f), new Vector3(1.25f), horizon);
                     c = colour * (0.25f + 0.45f * diffuse) + colour * env * 0.45f;
-                    if (highlight) c += new Vector3(0.9f) * MathF.Pow(spec, 70);
+                    if (highlight) c += new Vector3(0.9f) * MathF.Pow(specular, 70);
                     break;
                 }
             case SkinFinish.Glow:
                 c = colour * (0.82f + 0.28f * diffuse);
-                if (highlight) c += new Vector3(0.35f) * MathF.Pow(spec, 40);
+                if (highlight) c += new Vector3(0.35f) * MathF.Pow(specular, 40);
                 return c;
             case SkinFinish.Matte:
                 c = colour * (0.34f + 0.62f * diffuse) + colour * sky * 0.1f;
                 break;
             case SkinFinish.Satin:
                 c = colour * (0.32f + 0.66f * diffuse) + colour * sky * 0.1f;
-                if (highlight) c += new Vector3(0.22f) * MathF.Pow(spec, 14);
+                if (highlight) c += new Vector3(0.22f) * MathF.Pow(specular, 14);
                 break;
             default:
                 c = colour * (0.32f + 0.66f * diffuse) + colour * sky * 0.1f;
-                if (highlight) c += new Vector3(0.75f) * MathF.Pow(spec, 55) + new Vector3(0.12f) * MathF.Pow(spec, 8);
+                if (highlight) c += new Vector3(0.75f) * MathF.Pow(specular, 55) + new Vector3(0.12f) * MathF.Pow(specular, 8);
                 break;
         }
         return c * rim;
