@@ -2,6 +2,7 @@ using Rollgate.Engine.Animation;
 
 namespace Rollgate.Tests.Engine.Animation;
 
+[Collection(SteadyFramesCollection.Name)]
 public sealed class AnimatorPresetTests
 {
     private const float Frame = 1 / 128f;

@@ -3,6 +3,7 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Tests.Engine.Audio;
 
+[Collection(SteadyFramesCollection.Name)]
 public sealed class SteadyFrameTests
 {
     [Fact]

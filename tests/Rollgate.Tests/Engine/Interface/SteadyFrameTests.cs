@@ -3,6 +3,7 @@ using Rollgate.Engine.Maths;
 
 namespace Rollgate.Tests.Engine.Interface;
 
+[Collection(SteadyFramesCollection.Name)]
 public sealed class SteadyFrameTests
 {
     [Fact]

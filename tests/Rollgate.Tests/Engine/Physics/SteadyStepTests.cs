@@ -3,6 +3,7 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Tests.Engine.Physics;
 
+[Collection(SteadyFramesCollection.Name)]
 public sealed class SteadyStepTests
 {
     private sealed class Listener : Component

@@ -4,6 +4,7 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Tests.Engine.Rendering;
 
+[Collection(SteadyFramesCollection.Name)]
 public sealed class RenderSystemTests
 {
     private static readonly Mesh Triangle = new(

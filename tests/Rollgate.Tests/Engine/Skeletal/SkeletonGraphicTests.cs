@@ -6,6 +6,7 @@ using Rollgate.Tests.Engine.Interface;
 
 namespace Rollgate.Tests.Engine.Skeletal;
 
+[Collection(SteadyFramesCollection.Name)]
 public sealed class SkeletonGraphicTests
 {
     private static readonly Texture Sheet = new(64, 32, name: "sheet");

@@ -4,6 +4,7 @@ using Rollgate.Engine.Tweens;
 
 namespace Rollgate.Tests.Engine.Tweens;
 
+[Collection(SteadyFramesCollection.Name)]
 public sealed class TweenAllocationTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Rollgate.Playtest;
 
 namespace Rollgate.Tests.Game.Scenes;
 
+[Collection(SteadyFramesCollection.Name)]
 public sealed class SteadyFrameTests
 {
     [Fact]
