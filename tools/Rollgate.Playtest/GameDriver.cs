@@ -38,13 +38,15 @@ public sealed class GameDriver : IDisposable
 
     public GridManager? Grid => App.Scenes.FindFirst<GridManager>();
 
-    /// <summary>Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.</summary>
+    /// <summary>Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.
+    /// <paramref name="save"/> fills the throwaway save before the game reads it.</summary>
     public static GameDriver Start(IReadOnlyList<string> files, int fps = 60, string? contentRoot = null,
-        int screenWidth = 720, int screenHeight = 960)
+        int screenWidth = 720, int screenHeight = 960, Action<Engine.Storage.KeyValueStore>? save = null)
     {
         var log = new MemoryLogSink();
         var store = new Engine.Storage.KeyValueStore();
         store.SetInt("qv_current_level", 1);
+        save?.Invoke(store);
         var options = new AppOptions
         {
             Store = store,

@@ -1,6 +1,7 @@
 using Quorvel.LevelManagement;
 using Rollgate.Cannons;
 using Rollgate.Engine.SharedAssets;
+using Rollgate.Views;
 
 namespace Rollgate.Scenes;
 
@@ -63,4 +64,25 @@ public sealed class GameAssets
     public readonly EventAsset<int> showHintAtIndex = new() { Name = "showHintAtIndex", ReplayBufferSize = 0 };
     public readonly EventAsset<int> showHintAtRotator = new() { Name = "showHintAtRotator", ReplayBufferSize = 0 };
     public readonly VoidEvent hideHint = new() { Name = "hideHint" };
+
+    // The views, the end of a level, and sound.
+    public readonly RequestOpenViewDataEvent requestOpenViewData = new() { Name = "requestOpenViewData", ReplayBufferSize = 0 };
+    public readonly EventAsset<int> playAudio = new() { Name = "playAudio", ReplayBufferSize = 0 };
+    public readonly VariableAsset<bool> isSettingsViewOpened = new() { Name = "isSettingsViewOpened" };
+    public readonly VariableAsset<bool> isSoundTrackOn = new() { Name = "isSoundTrackOn" };
+    public readonly VariableAsset<bool> isSoundEffectOn = new() { Name = "isSoundEffectOn" };
+    public readonly VariableAsset<bool> isSoundVibrationOn = new() { Name = "isSoundVibrationOn" };
+    public readonly VoidEvent onGalleryViewOpened = new() { Name = "onGalleryViewOpened" };
+    public readonly VoidEvent onGalleryViewClosed = new() { Name = "onGalleryViewClosed" };
+    public readonly VoidEvent playNormalWinSFX = new() { Name = "playNormalWinSFX" };
+    public readonly VoidEvent playNewBallWinSFX = new() { Name = "playNewBallWinSFX" };
+    public readonly VoidEvent playLoseSFX = new() { Name = "playLoseSFX" };
+    public readonly VoidEvent playContinueSFX = new() { Name = "playContinueSFX" };
+    public readonly VoidEvent playRetrySFX = new() { Name = "playRetrySFX" };
+    public readonly VoidEvent onEndViewClosed = new() { Name = "onEndViewClosed" };
+    public readonly VoidEvent OnBallEquipped = new() { Name = "OnBallEquipped" };
+    public readonly VariableAsset<string> ballEquippedLocation = new() { Name = "ballEquippedLocation" };
+    public readonly VariableAsset<string> ballEquippedID = new() { Name = "ballEquippedID" };
+    public readonly EventAsset<string> REQUEST_showRewardedVideo = new() { Name = "REQUEST_showRewardedVideo", ReplayBufferSize = 0 };
+    public readonly EventAsset<string> REQUEST_reward = new() { Name = "REQUEST_reward", ReplayBufferSize = 0 };
 }
