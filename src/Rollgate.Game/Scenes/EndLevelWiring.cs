@@ -143,6 +143,7 @@ public static class EndLevelWiring
             continueButton = continueFace.RectTransform,
             noThanksButton = noThanksLabel.RectTransform,
         });
+        canvas.Add(new BoardCover { view = fade });
         canvas.Add(new RewardedVideoStandIn
         {
             REQUEST_showRewardedVideo = shared.REQUEST_showRewardedVideo,

@@ -83,7 +83,7 @@ public static class ViewsWiring
     {
         var holder = Stretch(canvas, name).SceneObject;
         var root = Stretch(holder, name + " Root", active: false).SceneObject;
-        var veil = Stretch(root, "Veil").SceneObject.Add(new Image { Sprite = ViewSprites.Veil(Ink, 0.6f) });
+        var veil = Stretch(root, "Veil").SceneObject.Add(new Image { Sprite = ViewSprites.Veil(Ink, 0.5f) });
         panel = Picture(root, "Panel", atlas.Get(SpriteNames.Panel, 192), Centre, new Vector2(0, -10), size, sliced: true)
             .SceneObject;
         var ribbon = Picture(panel, "Ribbon", atlas.Button(ButtonStyle.White, size: 160), Top, new Vector2(0, 10),

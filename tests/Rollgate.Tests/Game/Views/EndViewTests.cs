@@ -1,4 +1,5 @@
 using Rollgate.Engine.Platform;
+using Rollgate.Engine.Rendering;
 using Rollgate.Playtest;
 using Rollgate.Skins;
 using Rollgate.Views;
@@ -18,9 +19,13 @@ public sealed class EndViewTests
             Assert.Equal(level, game.Level());
             game.Finish(StraightCannon);
             seen.Add((level, game.Panel(), game.ButtonLabel()));
+            // Once the view covers the board, the board is not drawn under it.
+            game.RunUntil(() => false, 0.6f);
+            Assert.Null(Camera.Main(game.App));
             // On a new-ball panel this watches the video, which the stand-in for the ads grants at once.
             game.PressContinue();
             game.WaitForPlay();
+            Assert.NotNull(Camera.Main(game.App));
         }
 
         Assert.Equal([(1, "win", "CONTINUE"), (2, "win", "CONTINUE"), (3, "new ball", "GET IT"), (4, "win", "CONTINUE"),
@@ -145,6 +150,18 @@ public sealed class EndViewTests
         Assert.Equal(newBall, game.View().isNewBall);
         game.View().OnLevelWin();
         Assert.Equal(newBall ? "new ball" : "win", game.Panel());
+    }
+
+    [Theory, InlineData(1), InlineData(3)]
+    public void A_steady_frame_of_the_end_view_allocates_nothing(int level)
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 3)]);
+        game.PlayTo(level);
+        game.Finish(StraightCannon);
+        game.RunUntil(() => false, 4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) game.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private const string EndLevelWiringId = Rollgate.Scenes.EndLevelWiring.NewBallRewardId;
