@@ -8,12 +8,13 @@ uniform mat4 u_world;
 uniform mat4 u_normalMatrix;
 uniform mat4 u_viewProjection;
 uniform mat4 u_light;
+uniform vec4 u_color;
 // About a texel of the shadow map in world units: lookups start that far out along the normal, against acne.
 uniform float u_normalOffset;
 
 out vec3 v_world;
 out vec3 v_normal;
-out vec4 v_color;
+out vec4 v_tint;
 out vec2 v_uv;
 out vec4 v_shadow;
 
@@ -23,7 +24,9 @@ void main()
     v_world = world.xyz;
     v_normal = mat3(u_normalMatrix) * a_normal;
     vec3 normal = length(v_normal) > 0.0 ? normalize(v_normal) : vec3(0.0);
-    v_color = a_color;
+    // Vertex colour times material colour, squared into linear light (gamma 2) here rather than in every pixel.
+    vec3 tint = max(a_color.rgb * u_color.rgb, vec3(0.0));
+    v_tint = vec4(tint * tint, a_color.a * u_color.a);
     v_uv = a_uv;
     v_shadow = u_light * vec4(world.xyz + normal * u_normalOffset, 1.0);
     gl_Position = u_viewProjection * world;

@@ -5,6 +5,7 @@ using Rollgate.Desktop.Input;
 using Rollgate.Desktop.Rendering;
 using Rollgate.Desktop.Windowing;
 using Rollgate.Engine.Input;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Scenes;
 using SDL;
 using Silk.NET.OpenGL;
@@ -46,9 +47,10 @@ public sealed unsafe class DesktopHost : IDisposable
         pointer = new PointerFeed(app.Pointer, app.Log);
     }
 
-    /// <summary>Whether the pointer is over something pressable, for the hand cursor. The interface layer
-    /// marks the pointer while it is over one of its targets.</summary>
-    public Func<App, bool> IsOverPressable { get; set; } = static app => app.Pointer.OverInterface;
+    /// <summary>Whether the pointer is over something pressable, for the hand cursor: by default, what the
+    /// interface layer says of the mouse, when the app has an interface at all.</summary>
+    public Func<App, bool> IsOverPressable { get; set; } =
+        static app => app.FindService<InterfaceSystem>()?.Events.IsPointerOverPressable ?? false;
 
     /// <summary>Draw calls and triangles of the last frame drawn.</summary>
     public RenderStats LastFrame => renderer?.LastFrame ?? default;

@@ -73,6 +73,7 @@ public static class Launcher
         try
         {
             RollgateGame.Install(app);
+            // The speakers pull the engine's mix on their own thread.
             host.Audio.Mixer = AudioSystem.For(app).Mix;
             host.Run();
         }
@@ -81,7 +82,6 @@ public static class Launcher
             log.Error($"Rollgate stopped: {e.Message}", e);
             code = 1;
         }
-        host.Audio.Mixer = null;
         host.Dispose();
         // Ending the app flushes the save; only then is the close clean.
         app.Dispose();

@@ -2,11 +2,13 @@ using Quorvel.LevelManagement;
 using Rollgate.Board;
 using Rollgate.Cannons;
 using Rollgate.Engine.Input;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Levels;
 using Rollgate.Scenes;
+using Rollgate.Undo;
 
 namespace Rollgate.Playtest;
 
@@ -38,21 +40,25 @@ public sealed class GameDriver : IDisposable
 
     public GridManager? Grid => App.Scenes.FindFirst<GridManager>();
 
-    /// <summary>Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.
-    /// <paramref name="save"/> fills the throwaway save before the game reads it.</summary>
+    /// <summary>
+    /// Starts the game on the given level files, as levels 1, 2, …, and waits until the first one is in play.
+    /// A <paramref name="store"/> carried over from an earlier run plays on from what it holds (level 1 when it
+    /// names none); a <paramref name="wallClock"/> says when the run starts.
+    /// </summary>
     public static GameDriver Start(IReadOnlyList<string> files, int fps = 60, string? contentRoot = null,
-        int screenWidth = 720, int screenHeight = 960, Action<Engine.Storage.KeyValueStore>? save = null)
+        int screenWidth = 720, int screenHeight = 960, Engine.Storage.KeyValueStore? store = null,
+        TimeProvider? wallClock = null)
     {
         var log = new MemoryLogSink();
-        var store = new Engine.Storage.KeyValueStore();
-        store.SetInt("qv_current_level", 1);
-        save?.Invoke(store);
+        store ??= new Engine.Storage.KeyValueStore();
+        if (!store.HasKey("qv_current_level")) store.SetInt("qv_current_level", 1);
         var options = new AppOptions
         {
             Store = store,
             LogSinks = [log],
             ContentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"),
             Platform = new PlatformServices { Offline = true },
+            WallClock = wallClock ?? TimeProvider.System,
         };
         var app = new App(options);
         app.Screen.Resize(screenWidth, screenHeight);
@@ -90,8 +96,13 @@ public sealed class GameDriver : IDisposable
 
     public void Tap(CellIndex cell) => Press(ScreenPointOf(cell));
 
-    /// <summary>A press on the undo button.</summary>
-    public void TapUndo() => throw new NotSupportedException("The undo button comes with the heads-up display.");
+    /// <summary>The undo button on screen.</summary>
+    public RectTransform UndoButton =>
+        App.Scenes.FindFirst<UndoBehaviour>()?.buttonManager.button.SceneObject.Transform as RectTransform ??
+        throw new InvalidOperationException("The game shows no undo button.");
+
+    /// <summary>A press on the middle of the undo button.</summary>
+    public void TapUndo() => Press(UndoButton.ScreenBounds.Center);
 
     /// <summary>A press and release in one frame, then one more frame.</summary>
     public void Press(Vector2 screen)

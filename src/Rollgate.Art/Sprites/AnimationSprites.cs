@@ -6,7 +6,7 @@ namespace Rollgate.Art.Sprites;
 
 /// <summary>
 /// The pictures that the end-of-level skeletons name in their attachments: the rails and the ball on them, the
-/// titles, the big button and the progress bar. Each is painted at twice the attachment's size, to fit the
+/// titles and the big button. Each is painted at twice the attachment's size, to fit the
 /// attachment's place in the skeleton: the rails follow the skeleton's track, y = 90 (x / 360)², with the ball's
 /// contact point at the origin. Names no painter knows give none.
 /// </summary>
@@ -30,7 +30,7 @@ public static class AnimationSprites
     [
         "rail-outer", "rail-back", "rail-front", "rail-end", "rail-fade", "ball", "ball-shadow", "ball-shine",
         "title-complete", "title-newball", "title-fail", "title-glow", "star", "button-go", "button-gloss",
-        "icon-video", "icon-retry", "progress-dot", "progress-line", "progress-goal",
+        "icon-video", "icon-retry",
     ];
 
     /// <summary>Paints <paramref name="name"/>; titles are lettered in the face of <paramref name="titleFontFile"/> (the
@@ -65,17 +65,6 @@ public static class AnimationSprites
         "button-gloss" => Gloss(),
         "icon-video" => VideoIcon(),
         "icon-retry" => RetryIcon(),
-        "progress-dot" => Picture(name, 44, 44, c =>
-        {
-            using var white = Fill(Color.White);
-            c.DrawCircle(44, 44, 43, white);
-        }),
-        "progress-line" => Picture(name, 60, 12, c =>
-        {
-            using var white = Fill(Color.White);
-            c.DrawRoundRect(new SKRect(0, 0, 120, 24), 12, 12, white);
-        }),
-        "progress-goal" => Ball(name, Color.Hex(0x8A5CF6), Color.Hex(0xF3C4FF), size: 36, shaded: true),
         // The first ball is the board's own light blue one.
         "ball-lightBlue" => Ball(name, Color.Hex(0x5BC0FF), Color.Hex(0xE8F7FF)),
         _ when name.StartsWith("ball-", StringComparison.Ordinal) => SkinBall(name),
@@ -154,7 +143,7 @@ public static class AnimationSprites
         canvas.DrawRoundRect(new SKRect(20, 62, 68, 86), 10, 10, groove);
     });
 
-    private static Sprite Ball(string name, Color main, Color second, float size = 190, bool shaded = false) =>
+    private static Sprite Ball(string name, Color main, Color second, float size = 190) =>
         Picture(name, size, size, canvas =>
         {
             var r = size * Scale / 2;
@@ -172,7 +161,6 @@ public static class AnimationSprites
                 canvas.DrawCircle(r * 1.45f, r * 1.55f, r * 0.13f, spot);
             }
             canvas.Restore();
-            if (shaded) Shine(canvas, r);
         });
 
     private static Sprite BallShine() => Picture("ball-shine", 190, 190, canvas => Shine(canvas, 190));

@@ -12,6 +12,7 @@ namespace Rollgate.Desktop.Rendering;
 internal sealed class FrameMemory
 {
     private readonly List<MeshState> meshes = new(256);
+    private readonly List<MeshState> overlay = new(16);
     private readonly List<QuadState> quads = new(1024);
     private ViewDraw? view;
     private LightDraw light;
@@ -29,9 +30,12 @@ internal sealed class FrameMemory
     {
         if (!valid || width != this.width || height != this.height) return false;
         if (list.View != view || list.Light != light || list.Background != background) return false;
-        if (list.Meshes.Count != meshes.Count || list.Quads.Count != quads.Count) return false;
+        if (list.Meshes.Count != meshes.Count || list.Overlay.Count != overlay.Count || list.Quads.Count != quads.Count)
+            return false;
         for (var i = 0; i < meshes.Count; i++)
             if (meshes[i] != MeshState.Of(list.Meshes[i])) return false;
+        for (var i = 0; i < overlay.Count; i++)
+            if (overlay[i] != MeshState.Of(list.Overlay[i])) return false;
         for (var i = 0; i < quads.Count; i++)
             if (quads[i] != new QuadState(list.Quads[i], list.Quads[i].Texture.Version)) return false;
         return true;
@@ -46,6 +50,8 @@ internal sealed class FrameMemory
         background = list.Background;
         meshes.Clear();
         foreach (var m in list.Meshes) meshes.Add(MeshState.Of(m));
+        overlay.Clear();
+        foreach (var m in list.Overlay) overlay.Add(MeshState.Of(m));
         quads.Clear();
         foreach (var q in list.Quads) quads.Add(new QuadState(q, q.Texture.Version));
         valid = true;

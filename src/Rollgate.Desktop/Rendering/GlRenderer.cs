@@ -135,7 +135,9 @@ public sealed unsafe class GlRenderer : IDisposable
             // The sky covers every pixel, so only depth needs clearing (stencil too, which lets a packed buffer clear fast).
             gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
             DrawSky(sky);
-            DrawMeshes(list, sky, lightMatrix, shadows);
+            var waiting = DrawOpaqueMeshes(list, sky, lightMatrix, shadows);
+            DrawTransparentMeshes(list, waiting);
+            DrawOverlay(list);
         }
         else
         {
@@ -171,6 +173,10 @@ public sealed unsafe class GlRenderer : IDisposable
         quadProgram.Dispose();
     }
 
+    /// <summary>
+    /// The sky fills the whole view first; the meshes cover it. Drawing it afterwards behind them, depth-tested,
+    /// was tried and costs more in a software renderer, where a depth test per sample is dearer than the sky.
+    /// </summary>
     private void DrawSky(in ViewDraw view)
     {
         skyProgram.Use();
@@ -230,7 +236,8 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    private void DrawMeshes(DrawList list, in ViewDraw view, in Matrix4x4 lightMatrix, bool shadows)
+    /// <summary>Draws the opaque meshes in view and sets the transparent ones aside, farthest first; gives their count.</summary>
+    private int DrawOpaqueMeshes(DrawList list, in ViewDraw view, in Matrix4x4 lightMatrix, bool shadows)
     {
         var engineViewProjection = view.View * view.Projection;
         FrustumPlanes(engineViewProjection);
@@ -240,9 +247,9 @@ public sealed unsafe class GlRenderer : IDisposable
         var light = list.Light;
         var toSun = -Vector3.Normalize(light.SunDirection);
         gl.Uniform3(mesh.ToSun, toSun.X, toSun.Y, toSun.Z);
-        gl.Uniform3(mesh.Sun, light.Sun.R, light.Sun.G, light.Sun.B);
-        gl.Uniform3(mesh.Sky, light.Sky.R, light.Sky.G, light.Sky.B);
-        gl.Uniform3(mesh.Ground, light.Ground.R, light.Ground.G, light.Ground.B);
+        SetLinear(mesh.Sun, light.Sun);
+        SetLinear(mesh.Sky, light.Sky);
+        SetLinear(mesh.Ground, light.Ground);
         gl.Uniform3(mesh.Eye, view.Position.X, view.Position.Y, view.Position.Z);
         gl.Uniform1(mesh.ShadowStrength, Math.Clamp(light.ShadowStrength, 0, 1));
         gl.Uniform1(mesh.Shadows, shadows ? 1 : 0);
@@ -256,13 +263,7 @@ public sealed unsafe class GlRenderer : IDisposable
             gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
             gl.ActiveTexture(TextureUnit.Texture0);
         }
-
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Less);
-        gl.DepthMask(true);
-        gl.Enable(EnableCap.CullFace);
-        gl.CullFace(TriangleFace.Back);
-        gl.FrontFace(GlConventions.FrontFacesAreClockwise ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+        SetMeshDepthAndCulling();
         gl.Disable(EnableCap.Blend);
 
         var waiting = 0;
@@ -277,16 +278,53 @@ public sealed unsafe class GlRenderer : IDisposable
             if (waiting == transparent.Length) Array.Resize(ref transparent, waiting * 2);
             transparent[waiting++] = (Vector3.DistanceSquared(view.Position, (min + max) / 2), i);
         }
-        if (waiting == 0) return;
-
-        // Back to front, without depth writes, so that each one blends over what lies behind it.
         transparent.AsSpan(0, waiting).Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        return waiting;
+    }
+
+    /// <summary>Back to front, without depth writes, so that each one blends over what lies behind it.</summary>
+    private void DrawTransparentMeshes(DrawList list, int waiting)
+    {
+        if (waiting == 0) return;
+        meshProgram.Use();
+        SetMeshDepthAndCulling();
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
-        for (var i = 0; i < waiting; i++) DrawMesh(meshesList[transparent[i].Index]);
+        for (var i = 0; i < waiting; i++) DrawMesh(list.Meshes[transparent[i].Index]);
         gl.DepthMask(true);
     }
+
+    /// <summary>The designer aids: over everything of the world, blended, depth neither tested nor written.</summary>
+    private void DrawOverlay(DrawList list)
+    {
+        if (list.Overlay.Count == 0) return;
+        meshProgram.Use();
+        SetMeshDepthAndCulling();
+        gl.Disable(EnableCap.DepthTest);
+        gl.DepthMask(false);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        foreach (var d in list.Overlay)
+            if (d.Mesh.TriangleCount > 0) DrawMesh(d);
+        gl.DepthMask(true);
+    }
+
+    private void SetMeshDepthAndCulling()
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Less);
+        gl.DepthMask(true);
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
+        gl.FrontFace(GlConventions.FrontFacesAreClockwise ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+    }
+
+    /// <summary>Lights are mixed in linear light, taken as the square of the colour (the mesh shader's gamma of 2);
+    /// converting them once here spares every pixel the work.</summary>
+    private void SetLinear(int location, Color c) => gl.Uniform3(location, Square(c.R), Square(c.G), Square(c.B));
+
+    private static float Square(float channel) => Math.Max(channel, 0) * Math.Max(channel, 0);
 
     private void DrawMesh(in MeshDraw d)
     {
@@ -298,6 +336,7 @@ public sealed unsafe class GlRenderer : IDisposable
         var c = material.Color;
         gl.Uniform4(mesh.Color, c.R, c.G, c.B, c.A);
         gl.Uniform1(mesh.Lit, material.Shading == Shading.Lit ? 1 : 0);
+        gl.Uniform1(mesh.Textured, material.Texture is null ? 0 : 1);
         gl.BindVertexArray(gpu.VertexArray);
         gl.DrawElements(PrimitiveType.Triangles, gpu.IndexCount, DrawElementsType.UnsignedInt, null);
         calls++;
@@ -365,17 +404,7 @@ public sealed unsafe class GlRenderer : IDisposable
     {
         if (quads <= quadIndexCapacity) return;
         quadIndexCapacity = Math.Max(quads, quadIndexCapacity * 2);
-        var indices = new uint[quadIndexCapacity * 6];
-        for (uint q = 0, i = 0; q < quadIndexCapacity; q++)
-        {
-            var v = q * 4;
-            indices[i++] = v;
-            indices[i++] = v + 1;
-            indices[i++] = v + 2;
-            indices[i++] = v;
-            indices[i++] = v + 2;
-            indices[i++] = v + 3;
-        }
+        var indices = Mesh.QuadIndices(quadIndexCapacity);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, quadIndexBuffer);
         gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
     }

@@ -11,6 +11,7 @@ internal sealed class MeshUniforms(ShaderProgram program)
     public readonly int Texture = program.Uniform("u_texture");
     public readonly int ShadowMap = program.Uniform("u_shadowMap");
     public readonly int Lit = program.Uniform("u_lit");
+    public readonly int Textured = program.Uniform("u_textured");
     public readonly int Shadows = program.Uniform("u_shadows");
     public readonly int ToSun = program.Uniform("u_toSun");
     public readonly int Sun = program.Uniform("u_sun");

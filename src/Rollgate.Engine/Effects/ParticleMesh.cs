@@ -17,17 +17,7 @@ internal sealed class ParticleMesh
     public ParticleMesh(int capacity, string name)
     {
         vertices = new Vertex[capacity * 4];
-        var indices = new uint[capacity * 6];
-        for (uint q = 0, i = 0; q < capacity; q++)
-        {
-            var v = q * 4;
-            indices[i++] = v;
-            indices[i++] = v + 1;
-            indices[i++] = v + 2;
-            indices[i++] = v;
-            indices[i++] = v + 2;
-            indices[i++] = v + 3;
-        }
+        var indices = Mesh.QuadIndices(capacity);
         Mesh = new Mesh(vertices, indices, name);
         Mesh.MarkChanged(0, 0);
     }

@@ -28,6 +28,11 @@ public sealed class Pointer
     /// <summary>When off, only the first finger on the screen is reported.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
 
+    /// <summary>When on, the primary mouse button also reads as a finger among <see cref="Touches"/> (marked
+    /// <see cref="Touch.IsMouse"/>), so that code written for touches answers the mouse on the desktop. A press
+    /// and release inside one frame begins in that frame and ends in the next.</summary>
+    public bool MouseAsTouch { get; set; }
+
     /// <summary>Whether the mouse has reported at all; a touch-only device leaves it false.</summary>
     public bool MousePresent { get; private set; }
 
@@ -91,7 +96,35 @@ public sealed class Pointer
             if (e.IsTouch ? !TakeTouch(e) : !TakeMouse(e)) break;
             queue.Dequeue();
         }
+        if (MouseAsTouch) MouseTouch();
         if (!MultiTouchEnabled && touches.Count > 1) touches.RemoveRange(1, touches.Count - 1);
+    }
+
+    private void MouseTouch()
+    {
+        var i = touches.FindIndex(static t => t.IsMouse);
+        if (down[0])
+        {
+            var began = new Touch
+            {
+                FingerId = -1,
+                Position = downAt[0],
+                RawPosition = downAt[0],
+                Phase = TouchPhase.Began,
+                TapCount = 1,
+                DeltaTime = clock.UnscaledDeltaTime,
+                IsMouse = true,
+            };
+            if (i >= 0) touches[i] = began;
+            else touches.Add(began);
+            return;
+        }
+        if (i < 0) return;
+        var t = touches[i];
+        t.DeltaPosition = MousePosition - t.Position;
+        t.Position = t.RawPosition = MousePosition;
+        t.Phase = !held[0] ? TouchPhase.Ended : t.DeltaPosition == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        touches[i] = t;
     }
 
     private bool TakeMouse(PointerEvent e)

@@ -12,6 +12,9 @@ public struct Touch
     public float DeltaTime;
     public int TapCount;
     public TouchPhase Phase;
+
+    /// <summary>Made from the mouse's primary button by <see cref="Pointer.MouseAsTouch"/>, not by a finger.</summary>
+    public bool IsMouse;
 }
 
 public enum PointerEventKind { Down, Up, Move, Wheel }

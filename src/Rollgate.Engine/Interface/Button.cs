@@ -6,13 +6,16 @@ namespace Rollgate.Engine.Interface;
 /// A pressable element. While held it sinks: its subtree is drawn a little smaller and darker, easing in
 /// and out over a few hundredths of a second of real time, without touching its transform (so tweens of
 /// its scale are free to run). It clicks when a press is released over the same button, unless a drag
-/// took the press first. A button under a non-interactable canvas group does neither.
+/// took the press first. A button under a non-interactable canvas group does neither. With
+/// <see cref="ButtonTransition.SpriteSwap"/> its target image also shows the sprite of its state while it is
+/// highlighted, pressed or disabled, and its own sprite otherwise.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
+public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IPointerEnterHandler, IPointerExitHandler
 {
     private bool held;
     private bool inside;
+    private Image? swapped;
 
     /// <summary>Called on each click, in the order the handlers were added.</summary>
     public event Action? onClick;
@@ -27,6 +30,19 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     /// <summary>How long the sink takes, in real seconds.</summary>
     public float PressDuration { get; set; } = 0.06f;
+
+    public ButtonTransition Transition { get; set; }
+
+    /// <summary>The sprites of the states, for <see cref="ButtonTransition.SpriteSwap"/>. A missing one shows the
+    /// image's own sprite in that state.</summary>
+    public SpriteState SpriteState { get; set; }
+
+    /// <summary>The graphic whose look follows the state; the graphic on the button's own object when unset.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => field.Exists() ? field : GetComponent<Graphic>();
+        set;
+    }
 
     /// <summary>0 at rest, 1 fully sunk.</summary>
     public float PressAmount { get; private set; }
@@ -55,14 +71,14 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (IsInteractable) onClick?.Invoke();
     }
 
-    public void OnPointerDown(PointerEventData pointer)
+    public virtual void OnPointerDown(PointerEventData pointer)
     {
         if (!IsInteractable) return;
         held = true;
         inside = true;
     }
 
-    public void OnPointerUp(PointerEventData pointer) => held = false;
+    public virtual void OnPointerUp(PointerEventData pointer) => held = false;
 
     public void OnPointerClick(PointerEventData pointer) => Click();
 
@@ -74,13 +90,29 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         held = inside = false;
         PressAmount = 0;
+        if (swapped.Exists()) swapped.OverrideSprite = null;
+        swapped = null;
     }
 
     protected override void OnEveryFrame()
     {
+        SwapSprite();
         var target = IsPressed ? 1f : 0f;
         if (PressAmount == target) return;
         var step = PressDuration <= 0 ? 1 : Time.UnscaledDeltaTime / PressDuration;
         PressAmount = target > PressAmount ? Math.Min(target, PressAmount + step) : Math.Max(target, PressAmount - step);
+    }
+
+    private void SwapSprite()
+    {
+        var image = Transition == ButtonTransition.SpriteSwap ? TargetGraphic as Image : null;
+        if (swapped != image && swapped.Exists()) swapped.OverrideSprite = null;
+        swapped = image;
+        if (image is null) return;
+        var state = SpriteState;
+        image.OverrideSprite = !IsInteractable ? state.DisabledSprite
+            : IsPressed ? state.PressedSprite
+            : inside ? state.HighlightedSprite
+            : null;
     }
 }

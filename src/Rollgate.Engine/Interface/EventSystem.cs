@@ -101,6 +101,8 @@ public sealed class EventSystem : IInterfaceRaycaster
         for (var i = 0; i < pointer.TouchCount; i++)
         {
             var touch = pointer.GetTouch(i);
+            // The mouse was handed over above; its copy among the touches is for code outside the interface.
+            if (touch.IsMouse) continue;
             var data = Finger(touch.FingerId);
             data.Seen = true;
             ProcessTouch(pointer, data, touch);

@@ -9,6 +9,7 @@ namespace Rollgate.Engine.Interface;
 public sealed class Image : Graphic
 {
     private Sprite? sprite;
+    private Sprite? overrideSprite;
     private ImageType type;
     private FillMethod fillMethod = FillMethod.Horizontal;
     private float fillAmount = 1;
@@ -19,6 +20,12 @@ public sealed class Image : Graphic
 
     /// <summary>None draws the colour flat.</summary>
     public Sprite? Sprite { get => sprite; set => Set(ref sprite, value); }
+
+    /// <summary>Shown in place of <see cref="Sprite"/> while set, which stays as it is: a button's pressed look.</summary>
+    public Sprite? OverrideSprite { get => overrideSprite; set => Set(ref overrideSprite, value); }
+
+    /// <summary>The sprite drawn: the override while there is one.</summary>
+    public Sprite? ActiveSprite => overrideSprite ?? sprite;
 
     public ImageType Type { get => type; set => Set(ref type, value); }
 
@@ -50,15 +57,16 @@ public sealed class Image : Graphic
 
     protected override void Populate(QuadBuilder quads)
     {
-        var texture = sprite?.Texture ?? Texture.White;
-        var (uvMin, uvMax) = sprite?.Uv ?? (new Vector2(0, 1), new Vector2(1, 0));
+        var shown = ActiveSprite;
+        var texture = shown?.Texture ?? Texture.White;
+        var (uvMin, uvMax) = shown?.Uv ?? (new Vector2(0, 1), new Vector2(1, 0));
         var rect = quads.Rect;
-        if (type == ImageType.Sliced && sprite is not null && sprite.Border != Vector4.Zero)
+        if (type == ImageType.Sliced && shown is not null && shown.Border != Vector4.Zero)
         {
-            Sliced(quads, rect, sprite, uvMin, uvMax);
+            Sliced(quads, rect, shown, uvMin, uvMax);
             return;
         }
-        if (preserveAspect && sprite is not null) rect = Fit(rect, sprite.Size, RectTransform.Pivot);
+        if (preserveAspect && shown is not null) rect = Fit(rect, shown.Size, RectTransform.Pivot);
         if (type != ImageType.Filled || fillAmount >= 1)
         {
             quads.AddRect(texture, rect, uvMin, uvMax, Maths.Color.White);

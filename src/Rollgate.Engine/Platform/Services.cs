@@ -38,4 +38,14 @@ public sealed class PlatformServices
     public bool HasDisplay { get; init; }
 
     public string ApplicationVersion { get; init; } = "1.0.0";
+
+    /// <summary>Whether this is a development build: the frame-rate readout shows and development-only objects
+    /// stay. True in Debug builds; a test sets it to see the release behaviour.</summary>
+    public bool IsDevelopmentBuild { get; init; } = DevelopmentDefault;
+
+#if DEBUG
+    private const bool DevelopmentDefault = true;
+#else
+    private const bool DevelopmentDefault = false;
+#endif
 }

@@ -23,11 +23,14 @@ public readonly record struct LightDraw(Vector3 SunDirection, Color Sun, Color S
 
 /// <summary>
 /// Everything one frame shows, gathered after the frame has run: the world's meshes through one camera,
-/// then the interface on top in drawing order. The lists are reused from frame to frame.
+/// then the designer aids over it, then the interface on top in drawing order. The lists are reused from frame to frame.
 /// </summary>
 public sealed class DrawList
 {
     public List<MeshDraw> Meshes { get; } = new(256);
+
+    /// <summary>Meshes drawn over the world, after it and without depth, before the interface: designer aids.</summary>
+    public List<MeshDraw> Overlay { get; } = new(16);
 
     public List<QuadDraw> Quads { get; } = new(1024);
 
@@ -42,6 +45,7 @@ public sealed class DrawList
     public void Clear()
     {
         Meshes.Clear();
+        Overlay.Clear();
         Quads.Clear();
         View = null;
     }
@@ -52,6 +56,7 @@ public sealed class DrawList
         {
             var n = 0;
             foreach (var m in Meshes) n += m.Mesh.TriangleCount;
+            foreach (var m in Overlay) n += m.Mesh.TriangleCount;
             return n + Quads.Count * 2;
         }
     }

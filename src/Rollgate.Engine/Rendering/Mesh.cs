@@ -56,6 +56,24 @@ public sealed class Mesh
 
     public Vector3 BoundsMax { get; private set; }
 
+    /// <summary>Indices of <paramref name="quads"/> quads of four corners each, every one drawn as (0, 1, 2) and
+    /// (0, 2, 3), as the interface and particles lay their corners out.</summary>
+    public static uint[] QuadIndices(int quads)
+    {
+        var indices = new uint[quads * 6];
+        for (uint q = 0, i = 0; q < quads; q++)
+        {
+            var v = q * 4;
+            indices[i++] = v;
+            indices[i++] = v + 1;
+            indices[i++] = v + 2;
+            indices[i++] = v;
+            indices[i++] = v + 2;
+            indices[i++] = v + 3;
+        }
+        return indices;
+    }
+
     public void Replace(Vertex[] vertices, uint[] indices)
     {
         Vertices = vertices;

@@ -94,6 +94,10 @@ public sealed class App : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Runs what is posted to it on the main thread, once a frame. <see cref="Step"/> makes it current;
+    /// work started outside a frame makes it current itself, so that its awaits also come back here.</summary>
+    public SynchronizationContext MainThread => context;
+
     public string ContentRoot => Options.ContentRoot;
 
     /// <summary>Set by <see cref="Quit"/>; the host closes when it sees it.</summary>

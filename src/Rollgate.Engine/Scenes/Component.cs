@@ -100,6 +100,13 @@ public abstract class Component
 
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>A mesh renderer of this object came into the main camera's view. Told to every component of the
+    /// object, enabled or not, so that a disabled one can wake itself when it is seen.</summary>
+    protected virtual void OnBecameVisible() { }
+
+    /// <summary>The object's renderer left the main camera's view, or stopped drawing.</summary>
+    protected virtual void OnBecameInvisible() { }
+
     /// <summary>A collider of this object and another began to overlap, at least one of them a trigger. Told in the
     /// fixed step to the objects of both colliders and to the objects of their bodies.</summary>
     protected virtual void OnTriggerEnter(Collider other) { }
@@ -127,6 +134,8 @@ public abstract class Component
     internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
     internal void CallApplicationQuit() => OnApplicationQuit();
+    internal void CallBecameVisible() => OnBecameVisible();
+    internal void CallBecameInvisible() => OnBecameInvisible();
     internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
     internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
     internal void CallTriggerExit(Collider other) => OnTriggerExit(other);

@@ -53,6 +53,25 @@ public sealed class SceneManager
     /// <summary>Asks for the scene beside the ones already loaded.</summary>
     public void LoadAdditive(string name) => Queue(Find(name), additive: true);
 
+    /// <summary>A new empty scene beside the loaded ones, at once and outside the build list, for objects that a
+    /// system keeps apart (a pool's idle copies). A single load unloads it like any other.</summary>
+    public Scene CreateScene(string name)
+    {
+        var scene = new Scene(name, -1);
+        loaded.Insert(loaded.Count - 1, scene);
+        return scene;
+    }
+
+    /// <summary>Moves a root object and its subtree into another loaded scene.</summary>
+    public void MoveObjectToScene(SceneObject o, Scene scene)
+    {
+        if (o.Transform.Parent is not null) throw new InvalidOperationException("Only a root object can change scene.");
+        if (!scene.IsLoaded || o.Scene == scene || !o.IsAlive) return;
+        o.Scene?.RemoveRoot(o);
+        o.KeptAcrossLoads = scene == Kept;
+        scene.AddRoot(o);
+    }
+
     public void Unload(Scene scene)
     {
         if (scene != Kept && !unloadPending.Contains(scene)) unloadPending.Add(scene);

@@ -29,6 +29,11 @@ public class NodeRotationAnimation : Component
     {
         rotationOffset += 90;
         if (isInAnimation || pole is null || polePosition is null) return;
+        // A tap during the lift (or the drop) starts the lift again. The lift it replaces must not finish on its
+        // own: at a low frame rate the turn can be over by then, and a late finish would start a second turn
+        // back to where the node stood.
+        ballPosition?.DoKill();
+        pole.DoKill();
         ballPosition?.DoMoveY(originalBallYPos + settings.yOffset, settings.moveUpSpeed);
         pole.DoMoveY(originalPoleYPos + settings.yOffset, settings.moveUpSpeed).SetEase(Ease.OutQuad)
             .OnComplete(() => isInAnimation = true);

@@ -20,7 +20,9 @@ public partial class TrackModelManager : Component
     public void GetRotate()
     {
         objectToRotate ??= Transform;
-        var yaw = objectToRotate.EulerAngles.Y;
+        // A yaw read back from a rotation is off by a few millionths of a degree (45 reads 45.000004); rounded
+        // first, a yaw halfway between two quarters still goes to the even one.
+        var yaw = MathF.Round(objectToRotate.EulerAngles.Y, 3);
         var q = (int)Math.Round(yaw / 90, MidpointRounding.ToEven);
         var fresh = new List<Direction>(gates.Count);
         foreach (var g in gates) fresh.Add((Direction)(((q + (int)g) % 4 + 4) % 4));

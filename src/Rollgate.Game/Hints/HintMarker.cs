@@ -3,52 +3,49 @@ using Rollgate.Cameras;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
+using Rollgate.Utility;
 
 namespace Rollgate.Hints;
 
 /// <summary>
 /// The hand a hint shows: a gloved hand that faces the camera, its fingertip on the cannon or node it points
-/// at, poking at it gently.
+/// at, poking at it gently. The poke is a <see cref="FloatingObject"/> on the hand, bobbing along a pivot turned
+/// to point from the fingertip back along the finger, so it runs only while the hand is on screen.
 /// </summary>
 public sealed class HintMarker : Component
 {
     private const float Size = 2.4f;
-    private Transform? hand;
-    private Vector3 rest;
 
     /// <summary>How far the hand pokes towards its target, in world units.</summary>
-    public float Poke { get; set; } = 0.18f;
+    public const float Poke = 0.18f;
 
-    public float Speed { get; set; } = 6f;
+    /// <summary>The poke's pace, in radians per second.</summary>
+    public const float Speed = 6f;
 
     public static Template Template(SpriteAtlas sprites)
     {
         var sprite = sprites.Get(SpriteNames.Hand, 256);
         var material = new Material("hint hand", Shading.Unlit) { Texture = sprite.Texture, Transparent = true, CastsShadows = false };
         var mesh = Quad();
+        // The quad's corner at the fingertip sits on the object's own origin, which is put on the target.
+        var tip = PointingHand.Tip;
+        var rest = new Vector2((0.5f - tip.X) * Size, (tip.Y - 0.5f) * Size);
+        var away = Vector2.Normalize(rest);
+        // The pivot's up axis points from the fingertip to the hand's centre; the hand bobs along it, from its
+        // rest (the tip on the target) out to the full poke and back.
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-away.X, away.Y));
         return new Template("Hint Hand", root =>
         {
             root.Add(new HintMarker());
-            var shape = root.App.CreateObject("Hand", root.Transform);
+            var pivot = root.App.CreateObject("Poke", root.Transform);
+            pivot.Transform.LocalRotation = turn;
+            var shape = root.App.CreateObject("Hand", pivot.Transform);
+            shape.Transform.LocalPosition = new Vector3(0, rest.Length() + Poke / 2, -0.3f);
+            shape.Transform.LocalRotation = Quaternion.Inverse(turn);
             shape.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
+            shape.Add(new FloatingObject { amplitude = Poke / 2, frequency = Speed / (2 * MathF.PI) });
         })
         { Rotation = Angles.FromEuler(BoardFraming.LookAngles) };
-    }
-
-    protected override void OnCreated()
-    {
-        hand = Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
-        // The quad's corner at the fingertip sits on the object's own origin, which is put on the target.
-        var tip = PointingHand.Tip;
-        rest = new Vector3((0.5f - tip.X) * Size, (tip.Y - 0.5f) * Size, -0.3f);
-    }
-
-    protected override void OnEveryFrame()
-    {
-        if (hand is null) return;
-        var toward = Vector3.Normalize(-new Vector3(rest.X, rest.Y, 0));
-        var poke = Poke * (0.5f + 0.5f * MathF.Sin(Time.UnscaledTime * Speed));
-        hand.LocalPosition = rest - toward * poke;
     }
 
     /// <summary>A square facing −Z, centred on its origin, with the sprite's top row at the top.</summary>

@@ -20,6 +20,9 @@ public sealed class LevelBuilder(BoardKit kit)
     /// <summary>Seconds of a tap's lift, turn and drop are the kit's node settings; these are the colliders.</summary>
     private static readonly Vector3 NodeTrigger = new(1.5f, 1.2f, 1.5f);
 
+    /// <summary>What the boards are built from, the scene's shared assets among them.</summary>
+    public BoardKit Kit => kit;
+
     public Template Template(LevelDefinition level, string name, Action<SceneObject, LevelDefinition>? extra = null) =>
         new(name, root =>
         {

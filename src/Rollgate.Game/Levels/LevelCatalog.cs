@@ -1,6 +1,7 @@
 using Quorvel.LevelManagement;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
+using Rollgate.Utility;
 
 namespace Rollgate.Levels;
 
@@ -61,6 +62,9 @@ public static class LevelCatalog
             if (read.Level is not { } level)
             {
                 log.Error("Level not loaded: " + read.Error);
+                // Nothing on an empty board can end it, so the game moves on to the next level as soon as it shows.
+                var shared = builder.Kit.Shared;
+                EventBinding.Add(root, shared.onLevelStartEvent, shared.requestNextLevelEvent.Raise);
                 return;
             }
             builder.Build(root, level);

@@ -12,13 +12,12 @@ namespace Rollgate.Scenes;
 
 /// <summary>
 /// The end of a level: the end view over the board with its three panels, the rails and the ball on them, the
-/// titles, the confetti and the one button, bound to the level's win and loss; the progress bar towards the next new
-/// ball at the top; and, until there is an ads manager, a stand-in that rewards every video at once.
+/// titles, the confetti and the one button, bound to the level's win and loss; and, until there is an ads manager, a
+/// stand-in that rewards every video at once.
 /// </summary>
 public static class EndLevelWiring
 {
     public const int SortOrder = 300;
-    public const int ProgressSortOrder = 310;
     public const string NewBallRewardId = "end_level_new_ball";
 
     /// <summary>Where the ball rests, from the screen's centre: the title above it, the button below.</summary>
@@ -160,7 +159,6 @@ public static class EndLevelWiring
         shared.onLevelLoseEvent.Subscribe(report.OnLevelEnd);
         canvas.SetActive(true);
 
-        ProgressBar(scene, shared, skeletons, find);
         return view;
     }
 
@@ -213,27 +211,5 @@ public static class EndLevelWiring
         }
         layer.Add(new ConfettiShower { flakes = flakes });
         return layer;
-    }
-
-    /// <summary>The three steps to the next new ball, under the level's number at the top, above the end view.</summary>
-    private static void ProgressBar(SceneBuilder scene, GameAssets shared, SkeletonLibrary skeletons,
-        Func<string, Sprite?> find)
-    {
-        var canvas = scene.CreateRect("Progress");
-        canvas.Add(new Canvas { SortOrder = ProgressSortOrder });
-        var graphic = Rect(canvas, "Bar", Top, new Vector2(0, -112), new Vector2(164, 48)).SceneObject
-            .Add(new SkeletonGraphic { DataAsset = skeletons.Get("animations/progress.json"), Sprites = find });
-        var bar = canvas.Add(new LevelsProgressBar
-        {
-            currentLevel = shared.currentLevelIndex,
-            progressAnimation = graphic,
-            loadAnimationStrings = ["load_1", "load_2", "load_3"],
-            winAnimationStrings = ["win_1", "win_2", "win_3"],
-            loseAnimationStrings = ["lose_1", "lose_2", "lose_3"],
-        });
-        graphic.SceneObject.SetActive(false);
-        shared.afterLoadingLevelEvent.Subscribe(bar.OnLevelLoaded);
-        shared.onLevelWinEvent.Subscribe(bar.OnLevelWin);
-        shared.onLevelLoseEvent.Subscribe(bar.OnLevelLose);
     }
 }

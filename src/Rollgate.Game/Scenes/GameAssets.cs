@@ -65,8 +65,14 @@ public sealed class GameAssets
     public readonly EventAsset<int> showHintAtRotator = new() { Name = "showHintAtRotator", ReplayBufferSize = 0 };
     public readonly VoidEvent hideHint = new() { Name = "hideHint" };
 
+    // Undo and the heads-up display.
+    public readonly VoidEvent onUndoStarted = new() { Name = "onUndoStarted" };
+    public readonly VoidEvent onPressUndo = new() { Name = "onPressUndo" };
+    public readonly VariableAsset<int> undoMaxAttempts = new() { Name = "undoMaxAttempts" };
+    public readonly EventAsset<RequestOpenViewData> requestOpenViewData =
+        new() { Name = "requestOpenViewData", ReplayBufferSize = 0 };
+
     // The views, the end of a level, and sound.
-    public readonly RequestOpenViewDataEvent requestOpenViewData = new() { Name = "requestOpenViewData", ReplayBufferSize = 0 };
     public readonly EventAsset<int> playAudio = new() { Name = "playAudio", ReplayBufferSize = 0 };
     public readonly VariableAsset<bool> isSettingsViewOpened = new() { Name = "isSettingsViewOpened" };
     public readonly VariableAsset<bool> isSoundTrackOn = new() { Name = "isSoundTrackOn" };

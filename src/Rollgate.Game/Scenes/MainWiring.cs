@@ -5,7 +5,7 @@ using Rollgate.Levels;
 namespace Rollgate.Scenes;
 
 /// <summary>The game scene: the flow of levels, the board and its rules, the views, the end of a level, the sound,
-/// the camera and the curtain between levels.</summary>
+/// the camera, the heads-up display and the curtain between levels.</summary>
 public static class MainWiring
 {
     public static void Build(SceneBuilder scene, GameSetup setup)
@@ -24,10 +24,11 @@ public static class MainWiring
         FlowWiring.Build(scene, shared, levels);
         var views = ViewsWiring.Build(scene, shared);
         views.Root.SetActive(true);
-        ViewsWiring.GearButton(scene, shared);
         EndLevelWiring.Build(scene, shared, gallery);
         SoundWiring.Build(scene, shared);
         CameraWiring.Build(scene, shared);
+        HudWiring.Build(scene, shared, gallery);
+        DevToolsWiring.Build(scene);
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);
     }

@@ -8,15 +8,14 @@ using static Rollgate.Views.ViewParts;
 namespace Rollgate.Scenes;
 
 /// <summary>
-/// The view registry with the yes/no popup and the settings view, on a canvas above the board and the end of a
-/// level, and the gear that opens the settings. The registry takes its views when it is first activated, so the
+/// The view registry with the yes/no popup and the settings view, on a canvas above the board, the heads-up display
+/// and the end of a level. The registry takes its views when it is first activated, so the
 /// tree comes back inactive: a feature with a view of its own (the gallery) adds it under <c>Root</c> first, then
 /// the caller activates it.
 /// </summary>
 public static class ViewsWiring
 {
     public const int SortOrder = 400;
-    public const int ButtonsSortOrder = 200;
 
     private static readonly Color Ink = UiColors.Ink;
     private static readonly Color Ribbon = Color.Hex(0x4F7BFF);
@@ -59,21 +58,6 @@ public static class ViewsWiring
 
         shared.requestOpenViewData.SubscribeWithoutReplay(registry.RequestOpenView);
         return (root, registry);
-    }
-
-    /// <summary>The gear at the top left that opens the settings, on the canvas of the heads-up display's buttons.</summary>
-    public static SettingsButton GearButton(SceneBuilder scene, GameAssets shared)
-    {
-        var atlas = new SpriteAtlas();
-        var canvas = scene.CreateRect("Settings Button");
-        canvas.Add(new Canvas { SortOrder = ButtonsSortOrder });
-        var opener = canvas.Add(new SettingsButton { requestOpenViewData = shared.requestOpenViewData });
-        var face = Picture(canvas, "Gear", atlas.Button(ButtonStyle.White, size: 176), TopLeft, new Vector2(66, -66),
-            new Vector2(88, 88), sliced: true);
-        Picture(face.SceneObject, "Glyph", atlas.Glyph(Glyph.Gear, 128), Centre, new Vector2(0, 4), new Vector2(60, 60), Ink)
-            .RaycastTarget = false;
-        Press(face, opener.OpenSettings);
-        return opener;
     }
 
     /// <summary>A view's holder (always on, with its presentation), its root (off until it opens), the veil over the

@@ -1,10 +1,5 @@
 namespace Rollgate.Views;
 
-/// <summary>A request to open a view, made fresh by each requester.</summary>
-public sealed class RequestOpenViewData
-{
-    public ViewType viewType;
-
-    /// <summary>Handed to the view; none keeps the data the view has.</summary>
-    public IViewData? viewData;
-}
+/// <summary>A request to open a view, made fresh by whoever asks. Its data is handed to the view; none keeps the
+/// data the view has.</summary>
+public sealed record RequestOpenViewData(ViewType viewType, IViewData? viewData = null);

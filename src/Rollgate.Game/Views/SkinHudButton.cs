@@ -1,11 +1,12 @@
 using Rollgate.Engine.Scenes;
+using Rollgate.Engine.SharedAssets;
 
 namespace Rollgate.Views;
 
-/// <summary>The heads-up display's ball button: asks the registry for the gallery.</summary>
+/// <summary>The heads-up display's ball: asks for the gallery.</summary>
 public sealed class SkinHudButton : Component
 {
-    public required RequestOpenViewDataEvent requestOpenViewDataEvent;
+    public required EventAsset<RequestOpenViewData> requestOpenViewDataEvent;
 
-    public void OnClick() => requestOpenViewDataEvent.Raise(new RequestOpenViewData { viewType = ViewType.Gallery });
+    public void OnClick() => requestOpenViewDataEvent.Raise(new RequestOpenViewData(ViewType.Gallery));
 }

@@ -1,9 +1,8 @@
 namespace Rollgate.Views;
 
-/// <summary>Which view a request or a view means.</summary>
+/// <summary>The views that open over the board on request.</summary>
 public enum ViewType
 {
-    /// <summary>No view; no controller carries it.</summary>
     None = 0,
     Gallery = 1,
     Popup = 2,

@@ -46,5 +46,16 @@ public sealed class CheckTests : IDisposable
             output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Fact]
+    public void Play_presses_the_undo_button_for_undo()
+    {
+        var file = Game.Undo.TwoLanes.Write(folder);
+        var output = new StringWriter();
+        Verbs.Play(new StringReader($"{file} 0,0 undo 2,0\n{file} 0,0 undo 0,0 2,0\n{file} undo 0,0 undo undo 2,0\n"),
+            output, 60);
+        Assert.Equal(["open 1", "won 2", "open 1"],
+            output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

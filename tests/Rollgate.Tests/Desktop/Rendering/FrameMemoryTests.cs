@@ -19,7 +19,7 @@ public sealed class FrameMemoryTests
     }
 
     public static TheoryData<string> Changes => ["nothing", "size", "camera", "matrix", "mesh contents", "material colour",
-        "material texture", "texture contents", "quad colour", "one more quad", "light", "forgotten"];
+        "material texture", "texture contents", "quad colour", "one more quad", "a designer aid", "light", "forgotten"];
 
     [Theory, MemberData(nameof(Changes))]
     public void A_frame_is_drawn_again_only_when_something_it_shows_changed(string change)
@@ -40,6 +40,7 @@ public sealed class FrameMemoryTests
             case "texture contents": texture.MarkChanged(); break;
             case "quad colour": list.Quads[0] = list.Quads[0] with { Color = Color.Black }; break;
             case "one more quad": list.Quads.Add(list.Quads[0]); break;
+            case "a designer aid": list.Overlay.Add(list.Meshes[0]); break;
             case "light": list.Light = list.Light with { ShadowStrength = 0.9f }; break;
             case "forgotten": memory.Forget(); break;
         }

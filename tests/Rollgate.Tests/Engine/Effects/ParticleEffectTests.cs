@@ -264,9 +264,7 @@ public sealed class ParticleEffectTests
         }
         for (var i = 0; i < 120; i++) app.Step(1 / 60f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) app.Step(1 / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyFrames.AllocatedBytes(() => app.Step(1 / 60f)));
         Assert.Equal(3, app.DrawList.Meshes.Count);
     }
 

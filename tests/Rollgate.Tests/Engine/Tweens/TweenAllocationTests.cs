@@ -30,11 +30,7 @@ public sealed class TweenAllocationTests
         Tween.Float(0, 1, 0.25f, v => value = v).SetLoops(-1);
         for (var i = 0; i < 30; i++) app.Step(1 / 60f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) app.Step(1 / 60f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyFrames.AllocatedBytes(() => app.Step(1 / 60f), 200));
         Assert.Equal(101, TweenSystem.For(app).Count);
         Assert.True(updates > 0);
     }

@@ -10,8 +10,6 @@ public sealed class SteadyFrameTests
         var level = Path.Combine(AppContext.BaseDirectory, "content", "levels", "01-meadow", "005.json");
         using var game = GameDriver.Start([level]);
         game.RunUntil(() => false, 3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) game.Step();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyFrames.AllocatedBytes(game.Step));
     }
 }

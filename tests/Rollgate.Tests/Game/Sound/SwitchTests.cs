@@ -1,5 +1,6 @@
 using Rollgate.Art.Sounds;
 using Rollgate.Engine.Audio;
+using Rollgate.Engine.Storage;
 using Rollgate.Playtest;
 using Rollgate.Sound;
 using static Rollgate.Tests.Game.Views.EndOfLevel;
@@ -14,11 +15,10 @@ public sealed class SwitchTests
     [InlineData(null, true), InlineData(1, true), InlineData(0, false), InlineData(2, false), InlineData(-1, false)]
     public void A_stored_switch_loads_on_only_when_it_is_one_and_a_switch_never_stored_is_on(int? stored, bool on)
     {
-        using var game = GameDriver.Start([Straight], save: store =>
-        {
-            if (stored is not { } value) return;
-            foreach (var key in new[] { Music, Effects, Vibration }) store.SetInt(key, value);
-        });
+        var save = new KeyValueStore();
+        if (stored is { } value)
+            foreach (var key in new[] { Music, Effects, Vibration }) save.SetInt(key, value);
+        using var game = GameDriver.Start([Straight], store: save);
         var shared = game.Session.Shared;
 
         Assert.Equal((on, on, on), (shared.isSoundTrackOn.Value, shared.isSoundEffectOn.Value, shared.isSoundVibrationOn.Value));
@@ -30,11 +30,10 @@ public sealed class SwitchTests
     {
         // Every clip has its samples first, so that what is asked for is heard at once.
         await SoundLibrary.Shared.Ready;
-        using var game = GameDriver.Start([Straight, Straight], save: store =>
-        {
-            store.SetInt(Music, on ? 1 : 0);
-            store.SetInt(Effects, on ? 1 : 0);
-        });
+        var save = new KeyValueStore();
+        save.SetInt(Music, on ? 1 : 0);
+        save.SetInt(Effects, on ? 1 : 0);
+        using var game = GameDriver.Start([Straight, Straight], store: save);
         var audio = AudioSystem.For(game.App);
         var block = new float[2 * AudioSystem.SampleRate / 60];
         var peak = 0f;

@@ -20,7 +20,7 @@ public sealed class SettingsViewTests
     {
         using var game = GameDriver.Start([Straight]);
         var shared = game.Session.Shared;
-        PressButton(game, "Gear");
+        PressButton(game, "Settings Button");
         game.RunUntil(() => false, 0.6f);
         Assert.True(shared.isSettingsViewOpened.Value);
         Assert.True(shared.isUIViewOpened.Value);
@@ -44,11 +44,11 @@ public sealed class SettingsViewTests
     {
         using var game = GameDriver.Start([Straight]);
         var shared = game.Session.Shared;
-        PressButton(game, "Gear");
+        PressButton(game, "Settings Button");
         game.RunUntil(() => false, 0.6f);
         PressButton(game, "Close");
 
-        shared.requestOpenViewData.Raise(new RequestOpenViewData { viewType = ViewType.Settings });
+        shared.requestOpenViewData.Raise(new RequestOpenViewData(ViewType.Settings));
         game.RunUntil(() => false, 1);
 
         Assert.True(shared.isSettingsViewOpened.Value);
@@ -65,7 +65,7 @@ public sealed class SettingsViewTests
         var store = game.App.Store;
         var music = game.App.Scenes.FindFirst<BGAudioManager>()!.audioSource;
         Assert.True(music.IsPlaying);
-        PressButton(game, "Gear");
+        PressButton(game, "Settings Button");
         game.RunUntil(() => false, 0.6f);
 
         PressSwitch(game, "Music");

@@ -70,7 +70,7 @@ public sealed class ViewRegistryTests
         }
 
         public void Open(ViewType type, IViewData? data = null) =>
-            Registry.RequestOpenView(new RequestOpenViewData { viewType = type, viewData = data });
+            Registry.RequestOpenView(new RequestOpenViewData(type, data));
 
         public void Step(float seconds)
         {

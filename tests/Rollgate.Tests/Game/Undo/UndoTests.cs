@@ -1,0 +1,189 @@
+using Microsoft.Extensions.Time.Testing;
+using Rollgate.Board;
+using Rollgate.Cannons;
+using Rollgate.Engine.Input;
+using Rollgate.Engine.Platform;
+using Rollgate.Engine.Storage;
+using Rollgate.Playtest;
+using Rollgate.Scenes;
+using Rollgate.Undo;
+
+namespace Rollgate.Tests.Game.Undo;
+
+public sealed class UndoTests : IDisposable
+{
+    private static readonly CellIndex Left = new(0, 0), Right = new(2, 0);
+    private readonly string folder = Directory.CreateTempSubdirectory("rollgate-undo-").FullName;
+    private readonly string level;
+    private readonly KeyValueStore store = new();
+    private readonly FakeTimeProvider wall = new(new DateTimeOffset(2031, 5, 6, 7, 8, 9, TimeSpan.Zero));
+
+    public UndoTests() => level = TwoLanes.Write(folder);
+
+    /// <summary>What the undo button shows.</summary>
+    private enum Look { Offered, Waiting, Empty }
+
+    [Fact]
+    public void A_first_game_has_three_attempts_and_nothing_to_take_back_before_a_shot()
+    {
+        using var game = Start();
+        var undo = UndoOf(game);
+        Assert.Equal("3/3", undo.buttonAttempts.text.Value);
+        Assert.Equal(Look.Waiting, LookOf(undo));
+        game.TapUndo();
+        Assert.Equal("3/3", undo.buttonAttempts.text.Value);
+        Assert.False(store.HasKey(UndoWiring.AttemptsKey));
+        Assert.False(store.HasKey(UndoWiring.RefillKey));
+        AssertNoErrors(game);
+    }
+
+    [Fact]
+    public void A_press_on_undo_takes_the_last_shot_back_and_the_board_under_it_does_not_take_the_press()
+    {
+        using var game = Start();
+        var undo = UndoOf(game);
+        var seen = new List<string>();
+        var cannon = CannonAt(game, Left);
+        game.Session.Shared.onUndoStarted.Subscribe(() =>
+            seen.Add($"started {cannon.alreadyUsed} {undo.buttonAttempts.currentAttempts}"));
+        game.Session.Shared.onPressUndo.Subscribe(() => seen.Add("pressed"));
+        game.Tap(Left);
+        game.RunUntilAtRest();
+        Assert.Equal((1, Look.Offered), (game.PocketsFilled, LookOf(undo)));
+
+        var button = game.UndoButton.ScreenBounds.Center;
+        var decoy = BoardDecoy.Under(game, button);
+        game.App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Down, 0, button));
+        game.App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Up, 0, button));
+        game.Step();
+        Assert.True(game.App.Pointer.PressClaimedByInterface);
+        game.RunUntilAtRest();
+
+        Assert.Equal(0, decoy());
+        Assert.Equal(0, game.PocketsFilled);
+        Assert.False(cannon.alreadyUsed);
+        Assert.Equal(["started False 2", "pressed"], seen);
+        Assert.Equal(2, store.GetInt(UndoWiring.AttemptsKey));
+        // Only the last shot comes back: a second press finds nothing to take back.
+        game.Tap(Right);
+        game.RunUntilAtRest();
+        game.TapUndo();
+        game.RunUntilAtRest();
+        Assert.False(CannonAt(game, Right).alreadyUsed);
+        game.TapUndo();
+        game.RunUntilAtRest();
+        Assert.Equal("1/3", undo.buttonAttempts.text.Value);
+        AssertNoErrors(game);
+    }
+
+    [Fact]
+    public void Undo_waits_while_balls_move_and_is_refused_once_the_level_is_over()
+    {
+        using var game = Start();
+        var undo = UndoOf(game);
+        game.Tap(Left);
+        Assert.True(game.Session.Shared.isCannonInAction.Value);
+        Assert.Equal(Look.Waiting, LookOf(undo));
+        Assert.True(undo.buttonManager.isAvailable is false && undo.loading.ActiveSelf);
+        game.TapUndo();
+        game.RunUntilAtRest();
+        Assert.Equal((1, "3/3"), (game.PocketsFilled, undo.buttonAttempts.text.Value));
+
+        game.Tap(Right);
+        game.RunUntilAtRest();
+        Assert.Equal(Outcome.Won, game.Outcome);
+        game.TapUndo();
+        Assert.Equal((2, "3/3"), (game.PocketsFilled, undo.buttonAttempts.text.Value));
+        AssertNoErrors(game);
+    }
+
+    [Fact]
+    public void With_every_attempt_spent_it_shows_the_countdown_and_all_come_back_when_it_ends()
+    {
+        using var game = Start(fps: 20);
+        var undo = UndoOf(game);
+        for (var i = 0; i < 3; i++) ShootAndTakeBack(game, Left);
+        Assert.Equal("0/3", undo.buttonAttempts.text.Value);
+        Assert.Equal(Look.Empty, LookOf(undo));
+        game.Step();
+        Assert.Matches("^04:[45][0-9]$", undo.buttonAttempts.timer.timerText!.Value);
+
+        game.Tap(Left);
+        game.RunUntilAtRest();
+        Assert.Equal(Look.Empty, LookOf(undo));
+        game.TapUndo();
+        Assert.Equal(1, game.PocketsFilled);
+
+        Assert.True(game.RunUntil(() => undo.buttonAttempts.currentAttempts == 3, UndoWiring.RefillSeconds));
+        Assert.Equal((Look.Offered, "3/3"), (LookOf(undo), undo.buttonAttempts.text.Value));
+        game.TapUndo();
+        game.RunUntilAtRest();
+        Assert.Equal((0, "2/3"), (game.PocketsFilled, undo.buttonAttempts.text.Value));
+        AssertNoErrors(game);
+    }
+
+    [Theory, InlineData(120, 2), InlineData(310, 3)]
+    public void The_attempts_and_their_countdown_outlive_the_game(int closedFor, int attemptsAfter)
+    {
+        double spentAt;
+        using (var first = Start())
+        {
+            first.Tap(Left);
+            first.RunUntilAtRest();
+            // The press lands in the next frame, and the countdown starts there.
+            spentAt = first.App.Time.RealtimeSinceStartup + 1 / 60d;
+            first.TapUndo();
+            first.RunUntilAtRest();
+        }
+        wall.Advance(TimeSpan.FromSeconds(closedFor));
+        using var game = Start();
+        var attempts = UndoOf(game).buttonAttempts;
+        Assert.Equal(attemptsAfter, attempts.currentAttempts);
+        Assert.Equal($"{attemptsAfter}/3", attempts.text.Value);
+        var clock = attempts.timer.cooldDown!;
+        if (attemptsAfter == 3)
+        {
+            Assert.False(clock.startTick);
+            return;
+        }
+        // The stored start lost its fraction of a second, so up to a second less is left.
+        var left = UndoWiring.RefillSeconds - (closedFor + game.App.Time.RealtimeSinceStartup - spentAt);
+        Assert.True(clock.startTick);
+        Assert.InRange(clock.currentTime, left - 1.1, left + 0.1);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private GameDriver Start(int fps = 60) => GameDriver.Start([level], fps, store: store, wallClock: wall);
+
+    private static UndoBehaviour UndoOf(GameDriver game) => game.App.Scenes.FindFirst<UndoBehaviour>()!;
+
+    private static CannonManager CannonAt(GameDriver game, CellIndex cell) =>
+        game.App.Scenes.FindAll<CannonManager>().Single(c => c.pusherData.cellParent!.GetCellIndex() == cell);
+
+    private static void ShootAndTakeBack(GameDriver game, CellIndex cannon)
+    {
+        game.Tap(cannon);
+        game.RunUntilAtRest();
+        game.TapUndo();
+        game.RunUntilAtRest();
+        Assert.Equal(0, game.PocketsFilled);
+    }
+
+    private static Look LookOf(UndoBehaviour undo)
+    {
+        var looks = undo.buttonManager.GetComponent<NormalButtonsManager>()!;
+        var countdown = undo.buttonAttempts.timer.timerText!.SceneObject.ActiveSelf;
+        var shown = (undo.attemptsCount.ActiveSelf, undo.loading.ActiveSelf, looks.disabledObject.ActiveSelf,
+            looks.animationParent.SceneObject.ActiveSelf, countdown, undo.buttonManager.button.Interactable);
+        return shown switch
+        {
+            (true, false, false, true, false, true) => Look.Offered,
+            (false, true, false, true, false, false) => Look.Waiting,
+            (false, false, true, false, true, false) => Look.Empty,
+            _ => throw new InvalidOperationException($"The undo button shows a mix: {shown}."),
+        };
+    }
+
+    private static void AssertNoErrors(GameDriver game) => Assert.Empty(game.Log.Lines(LogKind.Error));
+}
