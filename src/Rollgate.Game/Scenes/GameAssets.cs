@@ -69,8 +69,7 @@ public sealed class GameAssets
     public readonly VoidEvent onUndoStarted = new() { Name = "onUndoStarted" };
     public readonly VoidEvent onPressUndo = new() { Name = "onPressUndo" };
     public readonly VariableAsset<int> undoMaxAttempts = new() { Name = "undoMaxAttempts" };
-    public readonly EventAsset<RequestOpenViewData> requestOpenViewData =
-        new() { Name = "requestOpenViewData", ReplayBufferSize = 0 };
+    public readonly RequestOpenViewDataEvent requestOpenViewData = new() { Name = "requestOpenViewData" };
 
     // The views, the end of a level, and sound.
     public readonly EventAsset<int> playAudio = new() { Name = "playAudio", ReplayBufferSize = 0 };

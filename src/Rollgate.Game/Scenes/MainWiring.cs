@@ -22,8 +22,7 @@ public static class MainWiring
             ? LevelCatalog.FromFiles(files, builder, scene.App.Log)
             : LevelCatalog.Settings(scene.App.ContentRoot, builder, scene.App.Log, TutorialWiring.For(shared));
         FlowWiring.Build(scene, shared, levels);
-        var views = ViewsWiring.Build(scene, shared);
-        views.Root.SetActive(true);
+        ViewsWiring.Build(scene, shared);
         EndLevelWiring.Build(scene, shared, gallery);
         SoundWiring.Build(scene, shared);
         CameraWiring.Build(scene, shared);

@@ -9,9 +9,8 @@ namespace Rollgate.Scenes;
 
 /// <summary>
 /// The view registry with the yes/no popup and the settings view, on a canvas above the board, the heads-up display
-/// and the end of a level. The registry takes its views when it is first activated, so the
-/// tree comes back inactive: a feature with a view of its own (the gallery) adds it under <c>Root</c> first, then
-/// the caller activates it.
+/// and the end of a level. The registry takes the views of its tree as it is first activated, so a feature with a
+/// view of its own (the gallery) puts it in through <c>addViews</c>, beneath the popup it may ask for.
 /// </summary>
 public static class ViewsWiring
 {
@@ -20,7 +19,7 @@ public static class ViewsWiring
     private static readonly Color Ink = UiColors.Ink;
     private static readonly Color Ribbon = Color.Hex(0x4F7BFF);
 
-    public static (SceneObject Root, UIViewsManager Registry) Build(SceneBuilder scene, GameAssets shared)
+    public static UIViewsManager Build(SceneBuilder scene, GameAssets shared, Action<Transform>? addViews = null)
     {
         var app = scene.App;
         var atlas = new SpriteAtlas();
@@ -28,6 +27,7 @@ public static class ViewsWiring
         var root = app.CreateObject("Views", active: false, scene: scene.Scene, rect: true);
         root.Add(new Canvas { SortOrder = SortOrder });
         var registry = root.Add(new UIViewsManager());
+        addViews?.Invoke(root.Transform);
 
         var popup = View(root, "Popup", ViewType.Popup, shared, atlas, fonts, new Vector2(560, 400), "ARE YOU SURE?",
             out var popupBase, out var popupPanel);
@@ -56,8 +56,9 @@ public static class ViewsWiring
         shared.isSoundEffectOn.Changed.SubscribeWithoutReplay(settingsController.OnSoundEffectChanged);
         shared.isSoundVibrationOn.Changed.SubscribeWithoutReplay(settingsController.OnVibrationChanged);
 
+        root.SetActive(true);
         shared.requestOpenViewData.SubscribeWithoutReplay(registry.RequestOpenView);
-        return (root, registry);
+        return registry;
     }
 
     /// <summary>A view's holder (always on, with its presentation), its root (off until it opens), the veil over the

@@ -9,7 +9,7 @@ public sealed class GamePopupController : UIViewController
     public PopupViewData? popupViewData;
     public required Text detailsText;
 
-    public override void SetData(IViewData? data)
+    public override void SetData(IViewData data)
     {
         base.SetData(data);
         popupViewData = data as PopupViewData;

@@ -1,4 +1,4 @@
 namespace Rollgate.Views;
 
-/// <summary>Marks whatever can be handed to a view as its data.</summary>
+/// <summary>Marks any data handed to a view.</summary>
 public interface IViewData;

@@ -1,7 +1,7 @@
 namespace Rollgate.Views;
 
-/// <summary>The question of the yes/no popup and what each answer does. The answers are set by whoever opens the
-/// popup, just before the request, and stay on the data afterwards.</summary>
+/// <summary>The yes/no popup's question and what its answers do. The answers are set by whoever opens the popup,
+/// just before the request, and stay on the asset afterwards.</summary>
 public sealed class PopupViewData : UIViewDataBase
 {
     public string details = "";

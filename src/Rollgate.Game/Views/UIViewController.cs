@@ -14,7 +14,7 @@ public class UIViewController : Component
     /// <summary>The data last handed to the view; none until the first <see cref="SetData"/>.</summary>
     public IViewData? viewDataBase;
 
-    public virtual void SetData(IViewData? data)
+    public virtual void SetData(IViewData data)
     {
         viewDataBase = data;
         AfterSetData();

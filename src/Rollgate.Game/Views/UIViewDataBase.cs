@@ -2,5 +2,5 @@ using Rollgate.Engine.SharedAssets;
 
 namespace Rollgate.Views;
 
-/// <summary>View data that designers make as an asset.</summary>
+/// <summary>The base of the designer-made data assets that views show.</summary>
 public abstract class UIViewDataBase : DataAsset, IViewData;
