@@ -62,6 +62,8 @@ public static class GalleryWiring
             view = panel.SceneObject,
             bg = backdrop,
             isUIShown = shared.isUIViewOpened,
+            OnOpenView = shared.onGalleryViewOpened,
+            OnCloseView = shared.onGalleryViewClosed,
         });
         var controller = holder.Add(new GalleryViewController
         {

@@ -69,10 +69,23 @@ public sealed class GameAssets
     public readonly VoidEvent onUndoStarted = new() { Name = "onUndoStarted" };
     public readonly VoidEvent onPressUndo = new() { Name = "onPressUndo" };
     public readonly VariableAsset<int> undoMaxAttempts = new() { Name = "undoMaxAttempts" };
-    public readonly EventAsset<RequestOpenViewData> requestOpenViewData =
-        new() { Name = "requestOpenViewData", ReplayBufferSize = 0 };
+    public readonly RequestOpenViewDataEvent requestOpenViewData = new() { Name = "requestOpenViewData" };
 
-    // The ball gallery and its video buttons.
+    // The views, the end of a level, and sound.
+    public readonly EventAsset<int> playAudio = new() { Name = "playAudio", ReplayBufferSize = 0 };
+    public readonly VariableAsset<bool> isSettingsViewOpened = new() { Name = "isSettingsViewOpened" };
+    public readonly VariableAsset<bool> isSoundTrackOn = new() { Name = "isSoundTrackOn" };
+    public readonly VariableAsset<bool> isSoundEffectOn = new() { Name = "isSoundEffectOn" };
+    public readonly VariableAsset<bool> isSoundVibrationOn = new() { Name = "isSoundVibrationOn" };
+    public readonly VoidEvent onGalleryViewOpened = new() { Name = "onGalleryViewOpened" };
+    public readonly VoidEvent onGalleryViewClosed = new() { Name = "onGalleryViewClosed" };
+    public readonly VoidEvent playNormalWinSFX = new() { Name = "playNormalWinSFX" };
+    public readonly VoidEvent playNewBallWinSFX = new() { Name = "playNewBallWinSFX" };
+    public readonly VoidEvent playLoseSFX = new() { Name = "playLoseSFX" };
+    public readonly VoidEvent playContinueSFX = new() { Name = "playContinueSFX" };
+    public readonly VoidEvent playRetrySFX = new() { Name = "playRetrySFX" };
+    public readonly VoidEvent onEndViewClosed = new() { Name = "onEndViewClosed" };
+    public readonly VoidEvent OnBallEquipped = new() { Name = "OnBallEquipped" };
     public readonly VoidEvent NewBallCollectedEvent = new() { Name = "NewBallCollectedEvent" };
     public readonly VariableAsset<string> ballEquippedLocation = new() { Name = "ballEquippedLocation" };
     public readonly VariableAsset<string> ballEquippedID = new() { Name = "ballEquippedID" };

@@ -1,12 +1,11 @@
 using Rollgate.Engine.Scenes;
 using Rollgate.Hints;
 using Rollgate.Levels;
-using Rollgate.Views;
 
 namespace Rollgate.Scenes;
 
-/// <summary>The game scene: the flow of levels, the board and its rules, the camera, the heads-up display and the
-/// curtain between levels.</summary>
+/// <summary>The game scene: the flow of levels, the board and its rules, the views, the end of a level, the sound,
+/// the camera, the heads-up display and the curtain between levels.</summary>
 public static class MainWiring
 {
     public static void Build(SceneBuilder scene, GameSetup setup)
@@ -23,20 +22,12 @@ public static class MainWiring
             ? LevelCatalog.FromFiles(files, builder, scene.App.Log)
             : LevelCatalog.Settings(scene.App.ContentRoot, builder, scene.App.Log, TutorialWiring.For(shared));
         FlowWiring.Build(scene, shared, levels);
-        var end = scene.CreateInactive("Level End");
-        var flow = end.Add(new LevelEndFlow
-        {
-            requestNextLevelEvent = shared.requestNextLevelEvent,
-            requestRestartLevelEvent = shared.requestRestartLevelEvent,
-        });
-        end.SetActive(true);
-        shared.onLevelWinEvent.Subscribe(flow.OnLevelWin);
-        shared.onLevelLoseEvent.Subscribe(flow.OnLevelLose);
-        shared.onLevelStartEvent.Subscribe(flow.OnLevelStart);
+        ViewsWiring.Build(scene, shared, views => GalleryWiring.Build(scene, shared, gallery, views));
+        EndLevelWiring.Build(scene, shared, gallery);
+        SoundWiring.Build(scene, shared);
         CameraWiring.Build(scene, shared);
         HudWiring.Build(scene, shared, gallery);
         DevToolsWiring.Build(scene);
-        ViewsWiring.Build(scene, shared, views => GalleryWiring.Build(scene, shared, gallery, views));
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);
     }

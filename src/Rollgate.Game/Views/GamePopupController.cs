@@ -2,7 +2,8 @@ using Rollgate.Engine.Interface;
 
 namespace Rollgate.Views;
 
-/// <summary>The yes/no popup: shows the question of its data and runs the chosen answer before it closes.</summary>
+/// <summary>The yes/no popup: it shows the question of its <see cref="PopupViewData"/> and, on either answer,
+/// runs the opener's callback first and closes itself after.</summary>
 public sealed class GamePopupController : UIViewController
 {
     public PopupViewData? popupViewData;

@@ -4,8 +4,8 @@ using Rollgate.Engine.SharedAssets;
 namespace Rollgate.Views;
 
 /// <summary>
-/// A rewarded-video request by reward id: its press asks the ads for a video, and when a reward with this
-/// id comes back it runs its completion callbacks. Every listener hears every reward, so the id is compared.
+/// A rewarded video asked for under one reward id. Every reward and every failure is heard by every request, so
+/// each one answers only to its own id, compared exactly.
 /// </summary>
 public sealed class RVRequest : Component
 {
@@ -18,15 +18,19 @@ public sealed class RVRequest : Component
 
     public void OnRVCompleted(string id)
     {
-        if (id != RVID) return;
-        foreach (var callback in OnRVCompeleted.ToArray()) callback();
+        if (id == RVID) Call(OnRVCompeleted);
     }
 
     public void OnRVFail(string id)
     {
-        if (id != RVID) return;
-        foreach (var callback in OnRVFailEvent.ToArray()) callback();
+        if (id == RVID) Call(OnRVFailEvent);
     }
 
     public void RegisterOnCompelete(Action callback) => OnRVCompeleted.Add(callback);
+
+    private static void Call(List<Action> callbacks)
+    {
+        // A callback may add another, which first runs on the next reward.
+        for (int i = 0, count = callbacks.Count; i < count; i++) callbacks[i]();
+    }
 }

@@ -3,12 +3,15 @@ using Rollgate.Engine.Scenes;
 namespace Rollgate.Views;
 
 /// <summary>
-/// The side of a view that receives its data and decides what opening and closing mean for it. Its
-/// <see cref="viewBase"/>, on the same tree, shows and hides it.
+/// What opening and closing mean for one view: it takes the view's data and prepares its content, then has its
+/// presentation (<see cref="viewBase"/>) show or hide it. Controllers close their own view through
+/// <see cref="CloseView"/>, without the registry.
 /// </summary>
 public class UIViewController : Component
 {
     public required UIViewBase viewBase;
+
+    /// <summary>The data last handed to the view; none until the first <see cref="SetData"/>.</summary>
     public IViewData? viewDataBase;
 
     public virtual void SetData(IViewData data)
@@ -17,7 +20,7 @@ public class UIViewController : Component
         AfterSetData();
     }
 
-    /// <summary>Controllers prepare their content here.</summary>
+    /// <summary>Where a controller prepares its content; also called alone by a request that brings no data.</summary>
     public virtual void AfterSetData() { }
 
     public virtual void OpenView() => viewBase.OpenView();

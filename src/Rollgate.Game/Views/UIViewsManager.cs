@@ -3,21 +3,24 @@ using Rollgate.Utility;
 namespace Rollgate.Views;
 
 /// <summary>
-/// The registry of the game's views: it finds the controllers in its own tree when it is created and opens a
-/// view when a request arrives on the shared open-request event.
+/// The registry of the game's views. When created it takes every view controller active in its own object tree,
+/// in tree order, and from then on opens a view on each request of the shared open-request event. It lists a view
+/// once per open, so a view opened twice is listed twice; only the two close operations shorten the list.
 /// </summary>
 public sealed class UIViewsManager : Singleton<UIViewsManager>
 {
+    public UIViewsManagerData_SO? uiViewsManagerData;
     public List<UIViewController> uIViewControllers = [];
     public UIViewController? currentOpenedView;
     public List<UIViewController> allOpenedViews = [];
 
     public void RequestOpenView(RequestOpenViewData request) => OpenViewProcess(request.viewType, request.viewData);
 
+    /// <summary>Opens the view of <paramref name="viewType"/>; a type that no controller carries is ignored.</summary>
     public void OpenViewProcess(ViewType viewType, IViewData? viewData)
     {
-        // A type with no view (None included) is not an error of the game's: the request is dropped.
-        if (GetViewControllerByType(viewType) is not { } controller) return;
+        var controller = GetViewControllerByType(viewType);
+        if (controller is null) return;
         if (viewData is not null) controller.SetData(viewData);
         else controller.AfterSetData();
         controller.OpenView();
@@ -25,21 +28,32 @@ public sealed class UIViewsManager : Singleton<UIViewsManager>
         currentOpenedView = controller;
     }
 
-    public UIViewController? GetViewControllerByType(ViewType viewType) =>
-        uIViewControllers.FirstOrDefault(c => c.GetViewType() == viewType);
+    public UIViewController? GetViewControllerByType(ViewType viewType)
+    {
+        foreach (var controller in uIViewControllers)
+            if (controller.GetViewType() == viewType) return controller;
+        return null;
+    }
 
+    /// <summary>Closes the first listed view of the type and takes that one entry off the list.</summary>
     public void RequestCloseView(ViewType viewType)
     {
-        var index = allOpenedViews.FindIndex(c => c.GetViewType() == viewType);
-        if (index < 0) return;
-        allOpenedViews[index].CloseView();
-        allOpenedViews.RemoveAt(index);
+        for (var i = 0; i < allOpenedViews.Count; i++)
+        {
+            if (allOpenedViews[i].GetViewType() != viewType) continue;
+            var controller = allOpenedViews[i];
+            controller.CloseView();
+            allOpenedViews.Remove(controller);
+            return;
+        }
     }
 
     public void RequestCloseAllViews()
     {
-        foreach (var view in allOpenedViews.ToList()) view.CloseView();
+        // A view may ask for another one while it closes (the gallery's confirmation); that one stays listed.
+        var closing = allOpenedViews.ToArray();
         allOpenedViews.Clear();
+        foreach (var controller in closing) controller.CloseView();
         currentOpenedView = null;
     }
 

@@ -9,7 +9,8 @@ namespace Rollgate.Tests.Game;
 
 /// <summary>
 /// The real game scene on small level files written to a temporary folder, driven by presses as a player
-/// would, with short ways to reach what stands on a cell. A test that leaves an error in the log fails.
+/// would, with short ways to reach what stands on a cell. A won or lost board stays under the end view until its
+/// button is pressed, so a test can go on acting on it. A test that leaves an error in the log fails.
 /// </summary>
 internal sealed class PlayedBoard : IDisposable
 {
@@ -63,14 +64,6 @@ internal sealed class PlayedBoard : IDisposable
     }
 
     public void Step() => Game.Step();
-
-    /// <summary>Keeps a won or lost board on screen for a minute before the game moves on, so that a test can
-    /// go on acting on it.</summary>
-    public void HoldEndedBoard()
-    {
-        var flow = Game.App.Scenes.FindFirst<Rollgate.Views.LevelEndFlow>()!;
-        (flow.delayAfterWin, flow.delayAfterLose) = (60, 60);
-    }
 
     public void Run(float seconds) => Game.RunUntil(() => false, seconds);
 

@@ -40,7 +40,6 @@ public sealed class BallTests
     public void Balls_that_meet_stop_and_part_with_one_contact_each_and_only_another_cannon_makes_a_ball_fail_again()
     {
         using var board = new PlayedBoard(HeadOn);
-        board.HoldEndedBoard();
         var (contacts, failures) = (0, 0);
         board.Shared.onBallCollide.Subscribe(() => contacts++);
         board.Shared.onBallFailed.Subscribe(() => failures++);
@@ -80,7 +79,6 @@ public sealed class BallTests
     public void After_a_cannon_contact_a_touch_of_another_ball_counts_only_for_that_ball()
     {
         using var board = new PlayedBoard(HeadOn);
-        board.HoldEndedBoard();
         var contacts = 0;
         board.Shared.onBallCollide.Subscribe(() => contacts++);
         var a = board.Cannon(0, 1).ballManagers[0];

@@ -2,6 +2,7 @@ using Rollgate.Engine.Scenes;
 using Rollgate.Hints;
 using Rollgate.Levels;
 using Rollgate.Scenes;
+using Rollgate.Tests.Game.Views;
 
 namespace Rollgate.Tests.Game.Hints;
 
@@ -89,6 +90,8 @@ public sealed class HintTests
         board.Cannon(1, 0).StartInstantiate();
         board.Shared.ShowHint.Raise();
         var at = hints.currentHands[0].Transform.Position;
+        Assert.True(board.RunUntil(board.Game.EndShows));
+        board.Game.PressContinue();
         Assert.True(board.RunUntil(() => starts == 1));
 
         AssertHand(hints, 0, at);

@@ -1,6 +1,7 @@
 using Quorvel.LevelManagement;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Playtest;
+using Rollgate.Tests.Game.Views;
 
 namespace Rollgate.Tests.Game.Rules;
 
@@ -23,7 +24,8 @@ public sealed class LevelRulesTests
         void Hear(VoidEvent e, string name) => e.Subscribe(() => heard.Add((name, board.Now)));
         Hear(board.Shared.onBallEnterHoleSound, "hole");
         Hear(board.Shared.onLastBallEnterHoleSound, "last");
-        Hear(board.Shared.requestLevelWin, "win");
+        // The end view asks for the win again as it opens, which the game ignores: the win is the game's one.
+        Hear(board.Shared.onLevelWinEvent, "win");
         Hear(board.Shared.onLevelComplete, "complete");
         board.Tap(0, 0);
         board.Tap(2, 0);
@@ -100,6 +102,8 @@ public sealed class LevelRulesTests
         board.Shared.onLevelStartEvent.Subscribe(() => starts++);
         board.Shared.onLevelLoseEvent.Subscribe(() => losses++);
         board.Tap(1, 0);
+        Assert.True(board.RunUntil(board.Game.EndShows));
+        board.Game.PressContinue();
         Assert.True(board.RunUntil(() => starts == 1));
         board.Run(3);
         Assert.Equal((1, 1), (starts, losses));

@@ -37,9 +37,9 @@ public sealed class HudTests : IDisposable
             var centre = ((RectTransform)button.Transform).ScreenBounds.Center;
             decoyTaps.Add(BoardDecoy.Under(game, centre));
             game.Press(centre);
-            // A view that opens covers the board and the display: shut it before the next button.
-            game.App.Scenes.FindFirst<UIViewsManager>()?.RequestCloseAllViews();
-            game.RunUntil(() => !shared.isUIViewOpened.Value, 1);
+            // The view a button opens covers the display; the player closes it before the next press.
+            Find<UIViewsManager>(game).RequestCloseAllViews();
+            game.RunUntil(() => false, 0.4f);
         }
         Assert.Equal([ViewType.Settings, ViewType.Gallery], asked);
         Assert.Equal(1, hints);
@@ -85,6 +85,7 @@ public sealed class HudTests : IDisposable
         game.RunUntilAtRest();
         Assert.Equal(Outcome.Won, game.Outcome);
         Assert.Equal("win_3", Playing(bar));
+        game.PressContinue();
         Assert.True(game.RunUntil(() => label.Value == "Level 4", 10));
         Assert.Equal((0, "load_1"), (bar.Step, Playing(bar)));
 

@@ -1,0 +1,168 @@
+using Rollgate.Engine.Platform;
+using Rollgate.Engine.Rendering;
+using Rollgate.Playtest;
+using Rollgate.Skins;
+using Rollgate.Views;
+using static Rollgate.Tests.Game.Views.EndOfLevel;
+
+namespace Rollgate.Tests.Game.Views;
+
+public sealed class EndViewTests
+{
+    [Fact]
+    public void Every_third_level_offers_a_new_ball_the_others_show_the_win_panel_and_each_button_leads_on()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 7)]);
+        var seen = new List<(int, string, string)>();
+        for (var level = 1; level <= 7; level++)
+        {
+            Assert.Equal(level, game.Level());
+            game.Finish(StraightCannon);
+            seen.Add((level, game.Panel(), game.ButtonLabel()));
+            // Once the view covers the board, the board is not drawn under it.
+            game.RunUntil(() => false, 0.6f);
+            Assert.Null(Camera.Main(game.App));
+            // On a new-ball panel this watches the video, which the stand-in for the ads grants at once.
+            game.PressContinue();
+            game.WaitForPlay();
+            Assert.NotNull(Camera.Main(game.App));
+        }
+
+        Assert.Equal([(1, "win", "CONTINUE"), (2, "win", "CONTINUE"), (3, "new ball", "GET IT"), (4, "win", "CONTINUE"),
+            (5, "win", "CONTINUE"), (6, "new ball", "GET IT"), (7, "win", "CONTINUE")], seen);
+        Assert.Equal(8, game.Level());
+        Assert.Empty(game.Log.Lines(LogKind.Error));
+    }
+
+    [Fact]
+    public void The_offer_of_a_new_ball_can_be_declined_after_three_seconds_which_unlocks_it_for_the_gallery()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
+        var gallery = game.Gallery((BallsSkinName.candy, 3));
+        game.PlayTo(3);
+        game.Finish(StraightCannon);
+        var view = game.View();
+        Assert.Equal("rails/candy", view.railsAnimationManager.skinName);
+        Assert.Equal(GameEndContinueButtonType.NewBall, view.gameEndContinueHandler.continueButtonType);
+        Assert.Equal("attention", view.gameEndContinueHandler.buttonAnimation.AnimationState.GetCurrent(0)!.Animation.Name);
+
+        game.RunUntil(() => false, 2.8f);
+        Assert.False(view.noThanksButton.ActiveSelf);
+        game.RunUntil(() => false, 0.3f);
+        Assert.True(view.noThanksButton.ActiveSelf);
+        game.PressNoThanks();
+        game.WaitForPlay();
+
+        Assert.Equal(4, game.Level());
+        var candy = gallery.Balls[1];
+        Assert.Equal(BallState.UnLocked, candy.GetBallState());
+        Assert.Equal(0, gallery.selectedBall);
+    }
+
+    [Fact]
+    public void A_watched_video_equips_the_first_ball_still_locked_and_the_next_level_is_asked_for_before_the_view_fades()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 7)]);
+        var shared = game.Session.Shared;
+        var gallery = game.Gallery((BallsSkinName.candy, 3), (BallsSkinName.stars, 6));
+        game.PlayTo(4);
+        // A ball of a level already passed that was never offered (added by an update, say) is still locked.
+        gallery.Balls.Insert(1, Ball(BallsSkinName.emerald, 2));
+        game.PlayTo(6);
+        var order = new List<string>();
+        shared.requestNextLevelEvent.Subscribe(() => order.Add("next level"));
+        shared.OnBallEquipped.Subscribe(() => order.Add("equipped"));
+        shared.onEndViewClosed.Subscribe(() => order.Add("closed"));
+
+        game.Finish(StraightCannon);
+        Assert.Equal("rails/stars", game.View().railsAnimationManager.skinName);
+        game.PressContinue();
+        game.WaitForPlay();
+
+        Assert.Equal(["next level", "equipped", "closed"], order);
+        var emerald = gallery.Balls[1];
+        Assert.Equal(BallState.Equiped, emerald.GetBallState());
+        Assert.Equal(1, gallery.selectedBall);
+        Assert.Equal(1, game.App.Store.GetInt("SelectedBall", -1));
+        Assert.Equal(BallState.Locked, gallery.Balls[3].GetBallState());
+        Assert.Equal(("End Level", "emerald"), (shared.ballEquippedLocation.Value, shared.ballEquippedID.Value));
+        Assert.Equal(7, game.Level());
+    }
+
+    [Fact]
+    public void The_offer_waits_for_a_reward_of_its_own_id_while_its_button_keeps_asking_for_the_video()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
+        var shared = game.Session.Shared;
+        // No ads answer here: a video is asked for and nothing comes back until the test says so.
+        game.App.Scenes.FindFirst<RewardedVideoStandIn>()!.Enabled = false;
+        game.PlayTo(3);
+        var asked = new List<string>();
+        shared.REQUEST_showRewardedVideo.SubscribeWithoutReplay(asked.Add);
+        var clicks = 0;
+        shared.playContinueSFX.Subscribe(() => clicks++);
+        game.Finish(StraightCannon);
+
+        game.PressContinue();
+        game.RunUntil(() => false, 1);
+        Assert.Equal([EndLevelWiringId], asked);
+        Assert.Equal(1, clicks);
+        Assert.True(game.EndShows());
+
+        shared.REQUEST_reward.Raise("ball_candy");
+        game.RunUntil(() => false, 1);
+        Assert.True(game.EndShows());
+        Assert.Equal(GameEndContinueButtonType.NewBall, game.View().gameEndContinueHandler.continueButtonType);
+
+        shared.REQUEST_reward.Raise(EndLevelWiringId);
+        game.WaitForPlay();
+        Assert.Equal(4, game.Level());
+    }
+
+    [Fact]
+    public void A_loss_shows_the_lose_panel_with_the_selected_ball_and_its_retry_plays_the_level_again()
+    {
+        using var game = GameDriver.Start([Straight, Straight, TurnFirst]);
+        var gallery = game.Gallery((BallsSkinName.candy, 3));
+        game.PlayTo(3);
+        var retries = 0;
+        game.Session.Shared.requestRestartLevelEvent.Subscribe(() => retries++);
+
+        game.Finish(TurnFirstCannon);
+        Assert.Equal(Outcome.Lost, game.Outcome);
+        Assert.Equal(("lose", "RETRY"), (game.Panel(), game.ButtonLabel()));
+        Assert.Equal("rails/lightBlue", game.View().railsAnimationManager.skinName);
+        Assert.False(game.View().conffetti.ActiveSelf);
+        game.PressContinue();
+        game.WaitForPlay();
+
+        Assert.Equal((3, 1), (game.Level(), retries));
+        Assert.Equal(BallState.Locked, gallery.Balls[1].GetBallState());
+    }
+
+    [Theory]
+    [InlineData(0, false), InlineData(1, false), InlineData(2, false), InlineData(3, true), InlineData(4, false),
+        InlineData(6, true), InlineData(9, true), InlineData(10, false)]
+    public void The_new_ball_comes_on_levels_three_six_nine_and_not_on_the_tutorial(int level, bool newBall)
+    {
+        using var game = GameDriver.Start([Straight]);
+        game.Session.Shared.currentLevelIndex.Value = level;
+        Assert.Equal(newBall, game.View().isNewBall);
+        game.View().OnLevelWin();
+        Assert.Equal(newBall ? "new ball" : "win", game.Panel());
+    }
+
+    [Theory, InlineData(1), InlineData(3)]
+    public void A_steady_frame_of_the_end_view_allocates_nothing(int level)
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 3)]);
+        game.PlayTo(level);
+        game.Finish(StraightCannon);
+        game.RunUntil(() => false, 4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) game.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private const string EndLevelWiringId = Rollgate.Scenes.EndLevelWiring.NewBallRewardId;
+}
