@@ -17,9 +17,9 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
     /// <summary>Levels up to this one are made by hand.</summary>
     public const int HandMade = 12;
 
-    public int Candidates { get; init; } = 40;
+    public int Candidates { get; init; } = 500;
 
-    public int AttemptLimit { get; init; } = 4000;
+    public int AttemptLimit { get; init; } = 40000;
 
     public bool Verify { get; init; } = true;
 
@@ -100,7 +100,10 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         var lanes = level.Track.Count(p => p.IsNode && LaneNode(board, p));
         var bends = level.Track.Count(p => p is { IsNode: false, Kind: PieceKind.Corner }) / (double)level.Track.Count;
         var shape = level.Rows < level.Columns ? 1 : 0;
-        return Math.Abs(grade.Difficulty - profile.Target)
+        // Later levels should want thought, not only taps: an order that matters, or shots that land and still lose.
+        var later = Math.Clamp((profile.Level - 40) / 200.0, 0, 1);
+        var thought = later * ((grade.OrderMatters ? 0 : 2) + 1.5 * Math.Max(0, 1.5 - grade.TrapBits));
+        return Math.Abs(grade.Difficulty - profile.Target) + thought
             + 4 * Math.Max(0, 0.5 - fill) + 3 * balance + 0.6 * lanes + 1.5 * Math.Max(0, bends - 0.3) + shape
             + 0.05 * Math.Max(0, grade.Taps - 8);
     }

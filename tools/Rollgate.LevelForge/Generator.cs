@@ -26,13 +26,14 @@ public static class Generator
             if (!drawn) return null;
         }
         var pieces = Pieces(sketch, profile, rng);
-        if (pieces is null) return null;
+        if (pieces is null || !Connected(pieces)) return null;
         var level = Pockets(sketch, pieces, profile, rng, name);
         if (level is null) return null;
         level = Trim(level);
         if (level.Columns > level.Rows) level = BoardSymmetry.Apply(level, 1);
         level = BoardSymmetry.Apply(level, rng.Next(8) & 6);
         if (level.Columns > BoardRules.MaxColumns || level.Rows > BoardRules.MaxRows) return null;
+        if (level.Columns < 3 || level.Rows > 2 * level.Columns) return null;
         return StartTurns(level, rng);
     }
 
@@ -69,6 +70,7 @@ public static class Generator
         var length = rng.Next(profile.MinLength, profile.MaxLength + 1);
         var cells = new List<(int Cell, int Enter, int Exit)>();
         var visited = new HashSet<int>();
+        var sinceTurn = 0;
         while (true)
         {
             if (current < 0 || sketch.Cannon[current] || visited.Contains(current)) return false;
@@ -83,10 +85,18 @@ public static class Generator
                 cells.Add((current, enter, -1));
                 break;
             }
-            if (sketch.Pairs[current].Count > 0 && rng.NextDouble() < profile.Merge && Merge(sketch, cells, visited, current, enter))
-                break;
+            if (sketch.Pairs[current].Count > 0 && rng.NextDouble() < profile.Merge)
+            {
+                if (rng.NextDouble() < 0.5 && Ride(sketch, cells, visited, current, enter, rng) is { } off)
+                {
+                    (current, enter) = off;
+                    sinceTurn = 0;
+                    continue;
+                }
+                if (Merge(sketch, cells, visited, current, enter)) break;
+            }
             var moved = false;
-            foreach (var exit in Exits(enter, rng))
+            foreach (var exit in Exits(enter, sinceTurn, rng))
             {
                 var pair = Sides.Bit(enter) | Sides.Bit(exit);
                 if (!Sketch.Fits(sketch.Pairs[current].Append(pair))) continue;
@@ -95,6 +105,7 @@ public static class Generator
                 if (sketch.End[next] >= 0 && sketch.End[next] != Sides.Opposite(exit)) continue;
                 visited.Add(current);
                 cells.Add((current, enter, exit));
+                sinceTurn = exit == Sides.Opposite(enter) ? sinceTurn + 1 : 0;
                 current = next;
                 enter = Sides.Opposite(exit);
                 moved = true;
@@ -130,11 +141,55 @@ public static class Generator
         return false;
     }
 
-    private static IEnumerable<int> Exits(int enter, Random rng)
+    /// <summary>The sides to try leaving by: mostly straight on, and seldom twice in a row a turn, so lanes read
+    /// as runs rather than wiggles.</summary>
+    /// <summary>Joins a lane already drawn, rides it for a while and leaves it where it turns, by the side it does not
+    /// take: the lanes share the stretch between, and a corner node stands at each end of it.</summary>
+    private static (int Cell, int Enter)? Ride(Sketch sketch, List<(int Cell, int Enter, int Exit)> cells, HashSet<int> visited,
+        int at, int enter, Random rng)
+    {
+        foreach (var (_, other) in sketch.Lanes.OrderBy(_ => rng.Next()))
+        {
+            var k = other.FindIndex(c => c.Cell == at);
+            if (k < 0 || other[k].Exit < 0 || other[k].Exit == enter) continue;
+            if (!Sketch.Fits(sketch.Pairs[at].Append(Sides.Bit(enter) | Sides.Bit(other[k].Exit)))) continue;
+            var leaves = new List<int>();
+            for (var j = k + 1; j < other.Count && other[j].Exit >= 0; j++)
+            {
+                var c = other[j];
+                if (visited.Contains(c.Cell)) break;
+                if (c.Exit == Sides.Opposite(c.Enter)) continue;
+                var exit = Sides.Opposite(c.Exit);
+                if (!Sketch.Fits(sketch.Pairs[c.Cell].Append(Sides.Bit(c.Enter) | Sides.Bit(exit)))) continue;
+                var next = sketch.Step(c.Cell, exit);
+                if (next < 0 || sketch.Cannon[next] || visited.Contains(next) || next == at) continue;
+                if (other.Take(j + 1).Any(o => o.Cell == next)) continue;
+                if (sketch.End[next] >= 0 && sketch.End[next] != Sides.Opposite(exit)) continue;
+                leaves.Add(j);
+            }
+            if (leaves.Count == 0) continue;
+            var leave = leaves[rng.Next(leaves.Count)];
+            cells.Add((at, enter, other[k].Exit));
+            visited.Add(at);
+            for (var j = k + 1; j < leave; j++)
+            {
+                cells.Add(other[j]);
+                visited.Add(other[j].Cell);
+            }
+            var off = other[leave];
+            var side = Sides.Opposite(off.Exit);
+            cells.Add((off.Cell, off.Enter, side));
+            visited.Add(off.Cell);
+            return (sketch.Step(off.Cell, side), Sides.Opposite(side));
+        }
+        return null;
+    }
+
+    private static IEnumerable<int> Exits(int enter, int sinceTurn, Random rng)
     {
         var straight = Sides.Opposite(enter);
         int left = (enter + 1) & 3, right = (enter + 3) & 3;
-        var turnFirst = rng.NextDouble() < 0.4;
+        var turnFirst = rng.NextDouble() < (sinceTurn < 2 ? 0.08 : 0.35);
         var (a, b) = rng.Next(2) == 0 ? (left, right) : (right, left);
         return turnFirst ? [a, straight, b] : [straight, a, b];
     }
@@ -185,6 +240,27 @@ public static class Generator
         return pieces;
     }
 
+    /// <summary>Whether all the track is one piece, joined through open sides, so every lane meets another.</summary>
+    public static bool Connected(IReadOnlyList<TrackPiece> pieces)
+    {
+        var at = pieces.ToDictionary(p => p.At);
+        var seen = new HashSet<CellIndex> { pieces[0].At };
+        var queue = new Queue<CellIndex>(seen);
+        while (queue.TryDequeue(out var cell))
+        {
+            var piece = at[cell];
+            for (var side = 0; side < 4; side++)
+            {
+                var next = cell.GetCellNeighbourIndex((Direction)side);
+                if (!at.ContainsKey(next) || seen.Contains(next)) continue;
+                // A node joins whatever lies beside it; fixed pieces join through their open sides.
+                if (!piece.IsNode && !piece.OpenSides.Contains((Direction)side)) continue;
+                if (seen.Add(next)) queue.Enqueue(next);
+            }
+        }
+        return seen.Count == pieces.Count;
+    }
+
     public static int TurnsFor(PieceKind kind, int mask)
     {
         var baseMask = Sides.Mask(kind.Gates());
@@ -217,6 +293,9 @@ public static class Generator
                 var spots = sketch.Lanes[failed].Cells.Select(c => c.Cell)
                     .Where(c => !pockets.Contains(c) && byCell[c] is { IsNode: false, Kind: PieceKind.Straight }).ToList();
                 if (spots.Count == 0) return null;
+                // Pockets on track that lanes share are what make the order and the routes matter.
+                var shared = spots.Where(c => sketch.Lanes.Count(l => l.Cells.Any(x => x.Cell == c)) > 1).ToList();
+                if (shared.Count > 0 && rng.NextDouble() < 0.6) spots = shared;
                 pockets.Add(spots[rng.Next(spots.Count)]);
                 continue;
             }

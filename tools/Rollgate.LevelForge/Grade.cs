@@ -47,8 +47,8 @@ public sealed record Grade
 
     /// <summary>One number for how hard the level is, rising with the thought it needs.</summary>
     public double Difficulty => !Winnable ? 0
-        : 2 * TrapBits + 0.35 * GuessBits + 0.25 * Taps + 0.6 * (Cannons - 1) + (OrderMatters ? 1 : 0)
-          + (WinnableWithOneSetting ? 0 : 1);
+        : 2.5 * TrapBits + 0.3 * GuessBits + 0.2 * Taps + 0.5 * (Cannons - 1) + (OrderMatters ? 1.5 : 0)
+          + (WinnableWithOneSetting ? 0 : 0.75);
 
     public override string ToString() => !Winnable ? (TooComplex ? "too complex" : "not winnable")
         : $"difficulty {Difficulty:0.0}: {Cannons} cannons, {Nodes} nodes, {Balls} balls, {Taps} taps, " +

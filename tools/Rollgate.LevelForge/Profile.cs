@@ -9,7 +9,7 @@ public sealed record Profile(
     public const int Levels = 240;
 
     /// <summary>Difficulty rises with the level, a little faster early on, so that late levels need real thought.</summary>
-    public static double TargetFor(int level) => 1.5 + 10.5 * Math.Pow((level - 12) / (double)(Levels - 12), 0.8);
+    public static double TargetFor(int level) => 1.5 + 9 * Math.Pow((level - 12) / (double)(Levels - 12), 0.8);
 
     public static Profile For(int level)
     {

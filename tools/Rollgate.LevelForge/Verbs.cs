@@ -29,7 +29,64 @@ public static class Verbs
         });
         root.Subcommands.Add(generate);
 
+        var handFiles = new Argument<string[]>("FILE") { Arity = ArgumentArity.OneOrMore, Description = "Hand-made level files to route." };
+        var route = new Command("route", "Rewrites each level's cannons in the order and along the routes of the solver's solution.") { handFiles };
+        route.SetAction(result => Route(result.GetValue(handFiles)!, Console.Out));
+        root.Subcommands.Add(route);
+
+        var sheets = new Argument<string>("DIR") { Description = "Where the contact sheets go, one PNG per pack." };
+        var sheetLevels = new Option<string?>("--levels") { Description = "The levels folder; default the repository's content/levels." };
+        var sheet = new Command("sheet", "Draws a contact sheet of each pack.") { sheets, sheetLevels };
+        sheet.SetAction(result => Sheets(result.GetValue(sheetLevels) ?? LevelsRoot(), result.GetValue(sheets)!));
+        root.Subcommands.Add(sheet);
+
         return root.Parse(args).Invoke();
+    }
+
+    public static int Route(IReadOnlyList<string> files, TextWriter output)
+    {
+        var failures = 0;
+        foreach (var file in files)
+        {
+            var read = LevelReader.ReadFile(file);
+            if (read.Level is not { } level)
+            {
+                output.WriteLine($"{file}: invalid: {read.Error}");
+                failures++;
+                continue;
+            }
+            var g = Solver.Solve(level);
+            if (!g.Winnable)
+            {
+                output.WriteLine($"{file}: {g}");
+                failures++;
+                continue;
+            }
+            var routed = Forge.WithHints(level, g);
+            File.WriteAllText(file, LevelWriter.ToJson(routed));
+            var problems = BoardRules.Problems(routed);
+            output.WriteLine($"{file}: {g}{(g.Covers ? "" : ", does not cover the track")}" +
+                string.Concat(problems.Select(p => "\n  " + p)));
+        }
+        return failures == 0 ? 0 : 1;
+    }
+
+    public static int Sheets(string levelsRoot, string folder)
+    {
+        foreach (var pack in Directory.GetDirectories(levelsRoot).Order(StringComparer.Ordinal))
+        {
+            var levels = new List<(string, LevelDefinition)>();
+            foreach (var file in Directory.GetFiles(pack, "*.json").Order(StringComparer.Ordinal))
+            {
+                if (LevelReader.ReadFile(file).Level is not { } level) continue;
+                var g = Solver.Solve(level);
+                levels.Add(($"{Path.GetFileNameWithoutExtension(file)}  d {g.Difficulty:0.0}{(g.OrderMatters ? " order" : "")}", level));
+            }
+            var png = Path.Combine(folder, Path.GetFileName(pack) + ".png");
+            ContactSheet.Write(png, levels);
+            Console.Error.WriteLine($"{png}: {levels.Count} boards");
+        }
+        return 0;
     }
 
     public static string LevelsRoot()
