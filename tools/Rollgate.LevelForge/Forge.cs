@@ -96,6 +96,20 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         var cx = level.Track.Average(p => p.At.x) - (level.Columns - 1) / 2.0;
         var cy = level.Track.Average(p => p.At.y) - (level.Rows - 1) / 2.0;
         var balance = Math.Abs(cx) / level.Columns + Math.Abs(cy) / level.Rows;
+        // Empty corners and bays read as a board that lost a part: count the 2 × 2 squares with nothing on them.
+        var taken = level.Track.Select(p => p.At).Concat(level.Cannons.Select(c => c.At)).ToHashSet();
+        var squares = 0;
+        var bare = 0;
+        for (var x = 0; x + 1 < level.Columns; x++)
+        {
+            for (var y = 0; y + 1 < level.Rows; y++)
+            {
+                squares++;
+                if (!taken.Contains(new(x, y)) && !taken.Contains(new(x + 1, y)) && !taken.Contains(new(x, y + 1)) &&
+                    !taken.Contains(new(x + 1, y + 1))) bare++;
+            }
+        }
+        var holes = squares == 0 ? 0 : bare / (double)squares;
         var board = new PlayBoard(level);
         var lanes = level.Track.Count(p => p.IsNode && LaneNode(board, p));
         var bends = level.Track.Count(p => p is { IsNode: false, Kind: PieceKind.Corner }) / (double)level.Track.Count;
@@ -104,7 +118,7 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         var later = Math.Clamp((profile.Level - 40) / 200.0, 0, 1);
         var thought = later * ((grade.OrderMatters ? 0 : 2) + 1.5 * Math.Max(0, 1.5 - grade.TrapBits));
         return Math.Abs(grade.Difficulty - profile.Target) + thought
-            + 4 * Math.Max(0, 0.5 - fill) + 3 * balance + 0.6 * lanes + 1.5 * Math.Max(0, bends - 0.3) + shape
+            + 4 * Math.Max(0, 0.5 - fill) + 5 * holes + 3 * balance + 0.6 * lanes + 1.5 * Math.Max(0, bends - 0.3) + shape
             + 0.05 * Math.Max(0, grade.Taps - 8);
     }
 
@@ -121,6 +135,28 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         return neighbours <= 2;
     }
 
+    /// <summary>The narrowest play area a board must suit, and the least distance between two neighbouring cells'
+    /// centres on it for a piece to be tapped without a miss: about what the example board of the docs shows.</summary>
+    public const int NarrowWidth = 540;
+    public const int NarrowHeight = 1260;
+    public const float MinCellPixels = 34;
+
+    /// <summary>How far apart neighbouring cells show on the narrowest screen, as the game's own camera frames it.</summary>
+    public static float CellPixels(string file)
+    {
+        using var driver = Playtest.GameDriver.Start([file], screenWidth: NarrowWidth, screenHeight: NarrowHeight);
+        var level = LevelReader.ReadFile(file).Level!;
+        var least = float.MaxValue;
+        foreach (var piece in level.Track)
+        {
+            var p = driver.ScreenPointOf(piece.At);
+            var right = driver.ScreenPointOf(new Board.CellIndex(piece.At.x + 1, piece.At.y));
+            var up = driver.ScreenPointOf(new Board.CellIndex(piece.At.x, piece.At.y + 1));
+            least = Math.Min(least, Math.Min(Vector2.Distance(p, right), Vector2.Distance(p, up)));
+        }
+        return least;
+    }
+
     private bool Verified(LevelDefinition level)
     {
         var file = Path.Combine(Path.GetTempPath(), $"rollgate-forge-{Environment.ProcessId}-{level.Name}.json");
@@ -128,6 +164,7 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         try
         {
             var problems = Playtest.Verbs.CheckOne(file);
+            if (CellPixels(file) is var pixels && pixels < MinCellPixels) problems.Add($"its cells show {pixels:0} pixels apart");
             foreach (var problem in problems) progress.WriteLine($"  refused by the game: {problem}");
             return problems.Count == 0;
         }

@@ -111,7 +111,7 @@ public static class Verbs
             }
             var g = Solver.Solve(level);
             if (!g.Winnable) failures++;
-            output.WriteLine($"{file}: {g}");
+            output.WriteLine($"{file}: {level.Columns} × {level.Rows}, cells {Forge.CellPixels(file):0} px apart at 9:21, {g}");
         }
         return failures == 0 ? 0 : 1;
     }
