@@ -110,6 +110,18 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
             }
         }
         var holes = squares == 0 ? 0 : bare / (double)squares;
+        // Lanes that run side by side without joining make a board read as a tangle.
+        var at = level.Track.ToDictionary(p => p.At);
+        var touching = 0;
+        foreach (var piece in level.Track.Where(p => !p.IsNode))
+        {
+            foreach (var side in new[] { Board.Direction.Right, Board.Direction.Up })
+            {
+                if (at.TryGetValue(piece.At.GetCellNeighbourIndex(side), out var next) && !next.IsNode &&
+                    !piece.OpenSides.Contains(side)) touching++;
+            }
+        }
+        var tangle = touching / (double)level.Track.Count;
         var board = new PlayBoard(level);
         var lanes = level.Track.Count(p => p.IsNode && LaneNode(board, p));
         var bends = level.Track.Count(p => p is { IsNode: false, Kind: PieceKind.Corner }) / (double)level.Track.Count;
@@ -118,7 +130,7 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         var later = Math.Clamp((profile.Level - 40) / 200.0, 0, 1);
         var thought = later * ((grade.OrderMatters ? 0 : 2) + 1.5 * Math.Max(0, 1.5 - grade.TrapBits));
         return Math.Abs(grade.Difficulty - profile.Target) + thought
-            + 4 * Math.Max(0, 0.5 - fill) + 5 * holes + 3 * balance + 0.6 * lanes + 1.5 * Math.Max(0, bends - 0.3) + shape
+            + 4 * Math.Max(0, 0.5 - fill) + 5 * holes + 3 * balance + 3 * tangle + 0.6 * lanes + 1.5 * Math.Max(0, bends - 0.3) + shape
             + 0.05 * Math.Max(0, grade.Taps - 8);
     }
 
