@@ -127,7 +127,7 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         var bends = level.Track.Count(p => p is { IsNode: false, Kind: PieceKind.Corner }) / (double)level.Track.Count;
         var shape = level.Rows < level.Columns ? 1 : 0;
         // Later levels should want thought, not only taps: an order that matters, or shots that land and still lose.
-        var later = Math.Clamp((profile.Level - 40) / 200.0, 0, 1);
+        var later = Math.Clamp((profile.Level - 15) / 150.0, 0, 1);
         var thought = later * ((grade.OrderMatters ? 0 : 2) + 1.5 * Math.Max(0, 1.5 - grade.TrapBits));
         return Math.Abs(grade.Difficulty - profile.Target) + thought
             + 4 * Math.Max(0, 0.5 - fill) + 5 * holes + 3 * balance + 3 * tangle + 0.6 * lanes + 1.5 * Math.Max(0, bends - 0.3) + shape
