@@ -24,15 +24,18 @@ public sealed class BenchTests : IDisposable
     public void The_largest_level_is_the_one_with_the_most_cells_times_pieces_and_refused_files_are_passed_over()
     {
         var shipped = Verbs.ShippedLevels();
-        Assert.EndsWith(Path.Combine("01-meadow", "005.json"), Bench.LargestLevel(shipped));
+        var largest = Bench.LargestLevel(shipped);
+        static int Size(string file) => Rollgate.Levels.LevelReader.ReadFile(file).Level is { } l
+            ? l.Columns * l.Rows * (l.Track.Count + l.Cannons.Count) : 0;
+        Assert.All(shipped, file => Assert.True(Size(file) <= Size(largest), file));
 
-        // 8 × 8 cells with a cannon and a pocket: 128, under the example board's 6 × 8 × 22.
+        // 8 × 8 cells with a cannon and a pocket: 128, under any shipped board of several pieces.
         var wide = Write("wide.json", """
             { "size": [8, 8], "track": [ { "at": [1, 1], "piece": "pocketEnd" } ],
               "cannons": [ { "at": [1, 0], "balls": 1, "path": [[1, 1]] } ] }
             """);
         var refused = Write("refused.json", """{ "size": [64, 64], "track": [], "cannons": [] }""");
-        Assert.EndsWith("005.json", Bench.LargestLevel([.. shipped, wide, refused]));
+        Assert.Equal(largest, Bench.LargestLevel([.. shipped, wide, refused]));
         Assert.Equal(wide, Bench.LargestLevel([shipped[0], wide, refused]));
     }
 

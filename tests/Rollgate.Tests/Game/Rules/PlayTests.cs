@@ -11,8 +11,8 @@ public sealed class PlayTests
     [Theory, InlineData(10), InlineData(60), InlineData(240)]
     public void The_example_level_is_won_with_its_own_routes_through_taps(int fps)
     {
-        using var game = GameDriver.Start([Level("01-meadow/005.json")], fps);
-        var level = Rollgate.Levels.LevelReader.ReadFile(Level("01-meadow/005.json")).Level!;
+        using var game = GameDriver.Start([Level("01-meadow/012.json")], fps);
+        var level = Rollgate.Levels.LevelReader.ReadFile(Level("01-meadow/012.json")).Level!;
         var result = LevelSolver.PlayOwnRoutes(game, level);
         Assert.Equal(Outcome.Won, result.Outcome);
         Assert.Equal(6, result.Pockets);

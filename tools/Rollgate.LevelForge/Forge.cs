@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using Rollgate.Levels;
+
+namespace Rollgate.LevelForge;
+
+/// <summary>
+/// Makes the generated levels: for each one, many seeded candidates, each solved and held to the board rules; the
+/// one nearest the level's difficulty that also looks tidy is played through the real game before it is written.
+/// The same seed gives the same files.
+/// </summary>
+public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
+{
+    public static readonly string[] Packs = ["01-meadow", "02-desert", "03-ice", "04-forest", "05-lava", "06-ocean", "07-candy", "08-night"];
+
+    public const int PackSize = 30;
+
+    /// <summary>Levels up to this one are made by hand.</summary>
+    public const int HandMade = 12;
+
+    public int Candidates { get; init; } = 500;
+
+    public int AttemptLimit { get; init; } = 40000;
+
+    public bool Verify { get; init; } = true;
+
+    public static string FileFor(string levelsRoot, int level) =>
+        Path.Combine(levelsRoot, Packs[(level - 1) / PackSize], $"{(level - 1) % PackSize + 1:000}.json");
+
+    /// <summary>Writes levels <paramref name="from"/> to <paramref name="to"/>; returns the grades of what it wrote.</summary>
+    public List<(int Level, Grade Grade)> Run(int from, int to)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        for (var level = 1; level < from; level++)
+        {
+            var read = LevelReader.ReadFile(FileFor(levelsRoot, level));
+            if (read.Level is { } known) keys.Add(BoardSymmetry.Key(known));
+        }
+        var written = new List<(int, Grade)>();
+        var clock = Stopwatch.StartNew();
+        for (var level = from; level <= to; level++)
+        {
+            var (chosen, grade) = Make(level, keys);
+            var file = FileFor(levelsRoot, level);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, LevelWriter.ToJson(chosen));
+            keys.Add(BoardSymmetry.Key(chosen));
+            written.Add((level, grade));
+            progress.WriteLine($"level {level} ({clock.Elapsed.TotalSeconds:0} s): {chosen.Columns} × {chosen.Rows}, {grade}");
+        }
+        return written;
+    }
+
+    public (LevelDefinition Level, Grade Grade) Make(int level, IReadOnlySet<string> keys)
+    {
+        var profile = Profile.For(level);
+        var rng = new Random(unchecked(seed * 1_000_003 + level));
+        var found = new List<(LevelDefinition Level, Grade Grade, double Score)>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var attempt = 0; attempt < AttemptLimit && found.Count < Candidates; attempt++)
+        {
+            if (Generator.Make(profile, rng, $"{level:000}") is not { } candidate) continue;
+            var key = BoardSymmetry.Key(candidate);
+            if (keys.Contains(key) || !seen.Add(key)) continue;
+            var grade = Solver.Solve(candidate);
+            if (!grade.Winnable || !grade.Covers || grade.WinnableWithoutTurn) continue;
+            var hinted = WithHints(candidate, grade);
+            if (BoardRules.Problems(hinted).Count > 0) continue;
+            found.Add((hinted, grade, Score(hinted, grade, profile)));
+        }
+        foreach (var (candidate, grade, _) in found.OrderBy(f => f.Score))
+        {
+            if (!Verify || Verified(candidate)) return (candidate, grade);
+        }
+        throw new InvalidOperationException($"No board for level {level} after {AttemptLimit} attempts ({found.Count} found).");
+    }
+
+    /// <summary>The cannons in the solution's order, each with the route it takes there.</summary>
+    public static LevelDefinition WithHints(LevelDefinition level, Grade grade)
+    {
+        var board = new PlayBoard(level);
+        var cannons = grade.Solution.Select((step, hint) =>
+        {
+            var c = level.Cannons.OrderBy(k => k.HintOrder).ElementAt(step.Cannon);
+            return c with { Path = [.. step.Cells.Select(board.Index)], HintOrder = hint };
+        }).ToList();
+        return level with { Cannons = cannons };
+    }
+
+    /// <summary>Lower is better: near the difficulty wanted, filling its rectangle, balanced about its middle, and
+    /// without nodes that only stand in a lane to be turned.</summary>
+    public static double Score(LevelDefinition level, Grade grade, Profile profile)
+    {
+        var cells = level.Columns * level.Rows;
+        var used = level.Track.Count + level.Cannons.Count;
+        var fill = used / (double)cells;
+        var cx = level.Track.Average(p => p.At.x) - (level.Columns - 1) / 2.0;
+        var cy = level.Track.Average(p => p.At.y) - (level.Rows - 1) / 2.0;
+        var balance = Math.Abs(cx) / level.Columns + Math.Abs(cy) / level.Rows;
+        // Empty corners and bays read as a board that lost a part: count the 2 × 2 squares with nothing on them.
+        var taken = level.Track.Select(p => p.At).Concat(level.Cannons.Select(c => c.At)).ToHashSet();
+        var squares = 0;
+        var bare = 0;
+        for (var x = 0; x + 1 < level.Columns; x++)
+        {
+            for (var y = 0; y + 1 < level.Rows; y++)
+            {
+                squares++;
+                if (!taken.Contains(new(x, y)) && !taken.Contains(new(x + 1, y)) && !taken.Contains(new(x, y + 1)) &&
+                    !taken.Contains(new(x + 1, y + 1))) bare++;
+            }
+        }
+        var holes = squares == 0 ? 0 : bare / (double)squares;
+        // Lanes that run side by side without joining make a board read as a tangle.
+        var at = level.Track.ToDictionary(p => p.At);
+        var touching = 0;
+        foreach (var piece in level.Track.Where(p => !p.IsNode))
+        {
+            foreach (var side in new[] { Board.Direction.Right, Board.Direction.Up })
+            {
+                if (at.TryGetValue(piece.At.GetCellNeighbourIndex(side), out var next) && !next.IsNode &&
+                    !piece.OpenSides.Contains(side)) touching++;
+            }
+        }
+        var tangle = touching / (double)level.Track.Count;
+        var board = new PlayBoard(level);
+        var lanes = level.Track.Count(p => p.IsNode && LaneNode(board, p));
+        var bends = level.Track.Count(p => p is { IsNode: false, Kind: PieceKind.Corner }) / (double)level.Track.Count;
+        var shape = level.Rows < level.Columns ? 1 : 0;
+        // Later levels should want thought, not only taps: an order that matters, or shots that land and still lose.
+        var later = Math.Clamp((profile.Level - 15) / 150.0, 0, 1);
+        var thought = later * ((grade.OrderMatters ? 0 : 2) + 1.5 * Math.Max(0, 1.5 - grade.TrapBits));
+        return Math.Abs(grade.Difficulty - profile.Target) + thought
+            + 4 * Math.Max(0, 0.5 - fill) + 5 * holes + 3 * balance + 3 * tangle + 0.6 * lanes + 1.5 * Math.Max(0, bends - 0.3) + shape
+            + 0.05 * Math.Max(0, grade.Taps - 8);
+    }
+
+    /// <summary>A node in the middle of one lane: it joins two cells and nothing else.</summary>
+    private static bool LaneNode(PlayBoard board, TrackPiece piece)
+    {
+        var cell = board.Cell(piece.At);
+        var neighbours = 0;
+        for (var side = 0; side < 4; side++)
+        {
+            var next = board.Step(cell, side);
+            if (next >= 0 && board.Track[next]) neighbours++;
+        }
+        return neighbours <= 2;
+    }
+
+    /// <summary>The narrowest play area a board must suit, and the least distance between two neighbouring cells'
+    /// centres on it for a piece to be tapped without a miss: about what the example board of the docs shows.</summary>
+    public const int NarrowWidth = 540;
+    public const int NarrowHeight = 1260;
+    public const float MinCellPixels = 34;
+
+    /// <summary>How far apart neighbouring cells show on the narrowest screen, as the game's own camera frames it.</summary>
+    public static float CellPixels(string file)
+    {
+        using var driver = Playtest.GameDriver.Start([file], screenWidth: NarrowWidth, screenHeight: NarrowHeight);
+        var level = LevelReader.ReadFile(file).Level!;
+        var least = float.MaxValue;
+        foreach (var piece in level.Track)
+        {
+            var p = driver.ScreenPointOf(piece.At);
+            var right = driver.ScreenPointOf(new Board.CellIndex(piece.At.x + 1, piece.At.y));
+            var up = driver.ScreenPointOf(new Board.CellIndex(piece.At.x, piece.At.y + 1));
+            least = Math.Min(least, Math.Min(Vector2.Distance(p, right), Vector2.Distance(p, up)));
+        }
+        return least;
+    }
+
+    private bool Verified(LevelDefinition level)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"rollgate-forge-{Environment.ProcessId}-{level.Name}.json");
+        File.WriteAllText(file, LevelWriter.ToJson(level));
+        try
+        {
+            var problems = Playtest.Verbs.CheckOne(file);
+            if (CellPixels(file) is var pixels && pixels < MinCellPixels) problems.Add($"its cells show {pixels:0} pixels apart");
+            foreach (var problem in problems) progress.WriteLine($"  refused by the game: {problem}");
+            return problems.Count == 0;
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Rollgate.LevelForge;
+
+/// <summary>What the solver found out about a level.</summary>
+public sealed record Grade
+{
+    public bool Winnable { get; init; }
+
+    /// <summary>Won with every node left as it starts, in some order.</summary>
+    public bool WinnableWithoutTurn { get; init; }
+
+    /// <summary>Won with one setting of the nodes for every shot: no node needs turning again between shots.</summary>
+    public bool WinnableWithOneSetting { get; init; }
+
+    /// <summary>Some order of the cannons cannot be won, whatever the routes.</summary>
+    public bool OrderMatters { get; init; }
+
+    /// <summary>Orders of the cannons that can be won, out of all orders.</summary>
+    public int WinningOrders { get; init; }
+
+    public int Orders { get; init; }
+
+    /// <summary>Fewest taps on nodes over the designer's solution.</summary>
+    public int Taps { get; init; }
+
+    /// <summary>−log2 of the chance that a player wins who picks at random among the shots that land all their balls:
+    /// how much the traps cost, in bits.</summary>
+    public double TrapBits { get; init; }
+
+    /// <summary>−log2 of the chance that a player wins who picks any cannon and any walk at random.</summary>
+    public double GuessBits { get; init; }
+
+    public int Walks { get; init; }
+
+    public int Cannons { get; init; }
+
+    public int Nodes { get; init; }
+
+    public int Balls { get; init; }
+
+    /// <summary>The designer's solution: cannon numbers (by the level's hint order) and their routes, in order.</summary>
+    public IReadOnlyList<(int Cannon, int[] Cells)> Solution { get; init; } = [];
+
+    /// <summary>Every track cell lies on a route of the solution.</summary>
+    public bool Covers { get; init; }
+
+    public bool TooComplex { get; init; }
+
+    /// <summary>One number for how hard the level is, rising with the thought it needs.</summary>
+    public double Difficulty => !Winnable ? 0
+        : 2.5 * TrapBits + 0.3 * GuessBits + 0.2 * Taps + 0.5 * (Cannons - 1) + (OrderMatters ? 1.5 : 0)
+          + (WinnableWithOneSetting ? 0 : 0.75);
+
+    public override string ToString() => !Winnable ? (TooComplex ? "too complex" : "not winnable")
+        : $"difficulty {Difficulty:0.0}: {Cannons} cannons, {Nodes} nodes, {Balls} balls, {Taps} taps, " +
+          $"traps {TrapBits:0.0} bits, guess {GuessBits:0.0} bits, orders {WinningOrders}/{Orders}" +
+          (WinnableWithoutTurn ? ", no turn needed" : "") + (WinnableWithOneSetting ? "" : ", turns again");
+}
