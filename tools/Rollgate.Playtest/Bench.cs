@@ -77,6 +77,7 @@ public static class Bench
         {
             var result = LevelSolver.PlayOwnRoutes(game, level);
             if (result.Outcome != Outcome.Won) throw new InvalidOperationException($"{level.Name} ended {result} on its own routes.");
+            game.PressEndViewButton();
             if (!game.RunUntil(() => game.InPlay, 20)) throw new InvalidOperationException($"{level.Name} did not come back after a win.");
             if (play == 0) warm = recorder.Samples.Count;
             var frames = recorder.Samples.Skip(warm);
@@ -94,6 +95,7 @@ public static class Bench
         for (var play = 0; play < 3; play++)
         {
             LevelSolver.PlayOwnRoutes(game, level);
+            game.PressEndViewButton();
             game.RunUntil(() => game.InPlay, 20);
             if (play == 0) recorder!.Samples.Clear();
         }

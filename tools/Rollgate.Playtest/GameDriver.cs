@@ -124,6 +124,21 @@ public sealed class GameDriver : IDisposable
     /// <summary>A press on the middle of the undo button.</summary>
     public void TapUndo() => Press(UndoButton.ScreenBounds.Center);
 
+    /// <summary>Once a level has ended, waits for the end view and presses its main button: continue after a win
+    /// (on the new-ball panel, the video that the scene's stand-in answers at once), retry after a loss.</summary>
+    public bool PressEndViewButton(float seconds = 10)
+    {
+        var report = App.Scenes.FindFirst<Views.EndViewReport>();
+        if (report is null) return false;
+        var button = report.continueButton;
+        if (!RunUntil(() => button.SceneObject.ActiveInHierarchy && !button.ScreenBounds.Size.Equals(Vector2.Zero), seconds))
+            return false;
+        // The panel's buttons answer once it has come up.
+        RunUntil(() => false, 0.8f);
+        Press(button.ScreenBounds.Center);
+        return true;
+    }
+
     /// <summary>A press and release in one frame, then one more frame.</summary>
     public void Press(Vector2 screen)
     {

@@ -69,6 +69,7 @@ public sealed class ShotTour
             var index = game.LevelIndex;
             var result = LevelSolver.PlayOwnRoutes(game, Read(levels[index]));
             Expect(result.Outcome == Outcome.Won, $"level {index} ended {result} on its own routes");
+            Expect(game.PressEndViewButton(), $"level {index} showed no end view to continue from");
             Expect(game.RunUntilPlaying(index + 1), $"level {index + 1} did not start after level {index} was won");
         }
         Wait(0.5f);
@@ -89,6 +90,7 @@ public sealed class ShotTour
     /// <summary>The board started again after the loss, the first cannon's route fitted and fired: balls rolling.</summary>
     private void Shot()
     {
+        Expect(game.PressEndViewButton(), "the loss showed no end view to retry from");
         Expect(game.RunUntilPlaying(boardIndex), "the board did not start again after the loss");
         var first = board.Cannons.OrderBy(c => c.HintOrder).First();
         LevelSolver.FitRoute(game, board, first);
