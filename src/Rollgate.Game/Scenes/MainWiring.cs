@@ -8,6 +8,9 @@ namespace Rollgate.Scenes;
 /// the camera, the heads-up display and the curtain between levels.</summary>
 public static class MainWiring
 {
+    /// <summary>After the last level the list goes round again from the second pack, not from the first lessons.</summary>
+    public const int LoopFromLevel = 31;
+
     public static void Build(SceneBuilder scene, GameSetup setup)
     {
         var shared = new GameAssets();
@@ -20,7 +23,8 @@ public static class MainWiring
         var builder = new LevelBuilder(kit);
         var levels = setup.LevelFiles is { } files
             ? LevelCatalog.FromFiles(files, builder, scene.App.Log)
-            : LevelCatalog.Settings(scene.App.ContentRoot, builder, scene.App.Log, TutorialWiring.For(shared));
+            : LevelCatalog.Settings(scene.App.ContentRoot, builder, scene.App.Log, TutorialWiring.For(shared),
+                loopFromLevel: LoopFromLevel);
         FlowWiring.Build(scene, shared, levels);
         ViewsWiring.Build(scene, shared, views => GalleryWiring.Build(scene, shared, gallery, views));
         EndLevelWiring.Build(scene, shared, gallery);
