@@ -33,17 +33,12 @@ public sealed class SceneManager
 
     public int SceneCountInBuild => buildList.Count;
 
-    /// <summary>Fired after a scene has been built, with the scene.</summary>
-    public event Action<Scene>? Loaded;
-
     public void Register(SceneDefinition definition)
     {
         if (buildList.Any(d => d.Name == definition.Name))
             throw new ArgumentException($"A scene named '{definition.Name}' is already in the build list.");
         buildList.Add(definition);
     }
-
-    public bool IsLoadPending => pending.Count > 0;
 
     /// <summary>Asks for the scene of that name, replacing the loaded scenes at the end of the frame.</summary>
     public void Load(string name) => Queue(Find(name), additive: false);
@@ -130,7 +125,6 @@ public sealed class SceneManager
             try { definition.Build(new SceneBuilder(app, next)); }
             catch (Exception e) { app.Log.Error($"Scene '{definition.Name}' failed to build: {e.Message}", e); }
             if (additive) ActiveScene = previous;
-            Loaded?.Invoke(next);
         }
     }
 

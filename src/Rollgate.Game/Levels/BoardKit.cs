@@ -1,6 +1,5 @@
 using Rollgate.Art.Meshes;
 using Rollgate.Board;
-using Rollgate.Engine.Maths;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Hints;
@@ -66,5 +65,4 @@ public sealed class BoardKit
 
     public static Vector3 CellCentre(CellIndex cell) => new((cell.x + 0.5f) * CellSize, 0, (cell.y + 0.5f) * CellSize);
 
-    public static Color Ink => Palette.Ink;
 }
