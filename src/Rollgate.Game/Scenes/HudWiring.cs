@@ -85,13 +85,16 @@ public static class HudWiring
             DataAsset = SkeletonLibrary.Of(app).Get("animations/progress.json"),
             Sprites = art.Find,
         });
-        var progress = bar.SceneObject.Add(new HudProgressBar
+        var progress = bar.SceneObject.Add(new LevelsProgressBar
         {
             currentLevel = shared.currentLevelIndex,
             progressAnimation = barGraphic,
             galleryData = gallery,
             sprites = art.Find,
             ballIcon = art.Ball,
+            loadAnimationStrings = ["load_1", "load_2", "load_3"],
+            winAnimationStrings = ["win_1", "win_2", "win_3"],
+            loseAnimationStrings = ["lose_1", "lose_2", "lose_3"],
         });
 
         UndoWiring.Build(hud, shared, art, new Vector2(-74, BottomRow));

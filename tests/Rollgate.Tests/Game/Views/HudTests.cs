@@ -55,7 +55,7 @@ public sealed class HudTests : IDisposable
         var top = new[]
         {
             Find<SettingsButton>(game).Transform, Find<SkinHudButton>(game).Transform,
-            Find<HudLevelLabel>(game).Transform, Find<HudProgressBar>(game).Transform,
+            Find<HudLevelLabel>(game).Transform, Find<LevelsProgressBar>(game).Transform,
         };
         var bottom = new[] { undo.Transform, undo.attemptsCount.Transform, Find<HintHudButton>(game).Transform };
         // In a wide window the display keeps to the play area's widest shape, centred.
@@ -76,7 +76,7 @@ public sealed class HudTests : IDisposable
         store.SetInt("qv_current_level", 3);
         using var game = Start(store: store, levels: 4);
         var label = Find<HudLevelLabel>(game).label;
-        var bar = Find<HudProgressBar>(game);
+        var bar = Find<LevelsProgressBar>(game);
         Assert.Equal(("Level 3", 2, "load_3"), (label.Value, bar.Step, Playing(bar)));
 
         game.Tap(new Rollgate.Board.CellIndex(0, 0));
@@ -118,14 +118,14 @@ public sealed class HudTests : IDisposable
         gallery.Balls[0].SetBallStateState(BallState.Equiped);
         gallery.Balls[3].SetBallStateState(BallState.UnLocked);
         gallery.selectedBall = 0;
-        var bar = Find<HudProgressBar>(game);
+        var bar = Find<LevelsProgressBar>(game);
         var selected = Find<HudSelectedBall>(game);
         (bar.galleryData, selected.galleryData) = (gallery, gallery);
         shared.currentLevelIndex.Value = at;
         bar.OnLevelLoaded();
         selected.OnLevelLoaded();
 
-        Assert.Same(icons[unlocksAt], bar.progressAnimation.Sprites!(HudProgressBar.GoalSprite));
+        Assert.Same(icons[unlocksAt], bar.progressAnimation.Sprites!(LevelsProgressBar.GoalSprite));
         Assert.Same(icons[0], selected.image.Sprite);
     }
 
@@ -136,6 +136,6 @@ public sealed class HudTests : IDisposable
 
     private static T Find<T>(GameDriver game) where T : class => game.App.Scenes.FindFirst<T>()!;
 
-    private static string? Playing(HudProgressBar bar) =>
+    private static string? Playing(LevelsProgressBar bar) =>
         bar.progressAnimation.AnimationState.GetCurrent(0)?.Animation.Name;
 }

@@ -11,13 +11,14 @@ namespace Rollgate.Views;
 /// 8 … the second and the new-ball levels 3, 6, 9 … the third, whose mark is the ball to be won there. It fills
 /// as a level is won and shakes as one is lost. The tutorial stands outside the steps and shows no bar.
 /// </summary>
-public sealed class HudProgressBar : Component
+public sealed class LevelsProgressBar : Component
 {
     public const string GoalSprite = "progress-goal";
 
-    private static readonly string[] Load = ["load_1", "load_2", "load_3"];
-    private static readonly string[] Win = ["win_1", "win_2", "win_3"];
-    private static readonly string[] Lose = ["lose_1", "lose_2", "lose_3"];
+    /// <summary>The animation of each step, one name per step 0, 1 and 2; the scene names them.</summary>
+    public List<string> winAnimationStrings = [];
+    public List<string> loadAnimationStrings = [];
+    public List<string> loseAnimationStrings = [];
 
     public required VariableAsset<int> currentLevel;
     public required SkeletonGraphic progressAnimation;
@@ -61,16 +62,16 @@ public sealed class HudProgressBar : Component
         var goal = ballIcon(goalBall);
         // Setting the lookup forgets the sprites found so far, so the goal takes the new ball.
         progressAnimation.Sprites = name => name == GoalSprite ? goal : sprites(name);
-        Play(Load, step);
+        Play(loadAnimationStrings, step);
     }
 
-    public void OnLevelWin() => Play(Win, Step);
+    public void OnLevelWin() => Play(winAnimationStrings, Step);
 
-    public void OnLevelLose() => Play(Lose, Step);
+    public void OnLevelLose() => Play(loseAnimationStrings, Step);
 
-    private void Play(string[] names, int step)
+    private void Play(List<string> names, int step)
     {
-        if (step < 0 || !progressAnimation.HasSkeleton) return;
+        if (step < 0 || step >= names.Count || !progressAnimation.HasSkeleton) return;
         progressAnimation.AnimationState.SetAnimation(0, names[step], false);
     }
 }
