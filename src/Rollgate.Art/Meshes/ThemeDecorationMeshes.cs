@@ -13,7 +13,7 @@ public static class ThemeDecorationMeshes
 {
     /// <summary>The larger thing of a style: a bush, a cactus, a crystal, a pine, a basalt lump, coral, a gumdrop,
     /// a glowing toadstool.</summary>
-    public static Mesh Large(DecorationStyle style, int variant) => style switch
+    public static Mesh Large(DecorationStyle style, int variant) => Sized(style, style switch
     {
         DecorationStyle.Meadow => Bush(variant),
         DecorationStyle.Desert => Cactus(variant),
@@ -23,11 +23,11 @@ public static class ThemeDecorationMeshes
         DecorationStyle.Ocean => Coral(variant),
         DecorationStyle.Candy => Gumdrops(variant),
         _ => GlowCaps(variant),
-    };
+    });
 
     /// <summary>The smaller thing of a style: pebbles, sandstone, snow, a toadstool, glass shards, shells, a
     /// wrapped sweet, moonstones.</summary>
-    public static Mesh Small(DecorationStyle style, int variant) => style switch
+    public static Mesh Small(DecorationStyle style, int variant) => Sized(style, style switch
     {
         DecorationStyle.Meadow => Pebbles(variant),
         DecorationStyle.Desert => Stones(variant, Color.Hex(0xC9714B), Color.Hex(0xB05E3E), $"sandstone {variant}"),
@@ -37,14 +37,31 @@ public static class ThemeDecorationMeshes
         DecorationStyle.Ocean => Shells(variant),
         DecorationStyle.Candy => Sweet(variant),
         _ => Stones(variant, Color.Hex(0xC9C2F2), Color.Hex(0xA89DE0), $"moonstones {variant}"),
-    };
+    });
+
+    /// <summary>The shapes are drawn small and grown per style to read at a glance from the camera's height; the
+    /// meadow's keep the size they always had.</summary>
+    private static Mesh Sized(DecorationStyle style, Mesh mesh)
+    {
+        var k = style switch
+        {
+            DecorationStyle.Meadow or DecorationStyle.Forest => 1f,
+            DecorationStyle.Desert or DecorationStyle.Ice => 1.35f,
+            DecorationStyle.Lava => 1.3f,
+            _ => 1.45f,
+        };
+        if (k == 1) return mesh;
+        var vertices = mesh.Vertices.ToArray();
+        for (var i = 0; i < vertices.Length; i++) vertices[i].Position *= k;
+        return new Mesh(vertices, mesh.Indices.ToArray(), mesh.Name);
+    }
 
     private static Mesh Cactus(int variant)
     {
         var b = new MeshBuilder();
         var dark = Color.Hex(0x3E8F4E);
         var light = Color.Hex(0x5BAE5E);
-        var height = 0.24f + 0.08f * Noise(variant, 0);
+        var height = 0.18f + 0.06f * Noise(variant, 0);
         var body = Color.Lerp(dark, light, Noise(variant, 1));
         b.Cylinder(Vector3.Zero, 0.055f, height, 8, body, top: false);
         b.Sphere(new Vector3(0, height, 0), new Vector3(0.055f), 8, 4, body);
@@ -70,9 +87,9 @@ public static class ThemeDecorationMeshes
         var count = 2 + (int)(Noise(variant, 0) * 2);
         for (var k = 0; k < count; k++)
         {
-            var r = 0.05f + 0.04f * Noise(variant, 1 + k);
+            var r = 0.07f + 0.04f * Noise(variant, 1 + k);
             var a = Noise(variant, 5 + k) * 2 * MathF.PI;
-            var spread = k == 0 ? 0 : 0.1f + 0.04f * Noise(variant, 9 + k);
+            var spread = k == 0 ? 0 : 0.07f + 0.03f * Noise(variant, 9 + k);
             var centre = new Vector3(MathF.Cos(a) * spread, r * 0.3f, MathF.Sin(a) * spread);
             // Six sides and three rings: a cut stone rather than a pebble.
             b.Sphere(centre, new Vector3(r, r * 0.7f, r * 0.8f), 6, 3, Color.Lerp(light, dark, Noise(variant, 13 + k)));
@@ -91,9 +108,9 @@ public static class ThemeDecorationMeshes
         {
             var a = (Noise(variant, 1 + k) + k / (float)count) * 2 * MathF.PI;
             var spread = k == 0 ? 0 : 0.07f;
-            var height = (k == 0 ? 0.24f : 0.13f) + 0.06f * Noise(variant, 5 + k);
+            var height = (k == 0 ? 0.2f : 0.12f) + 0.06f * Noise(variant, 5 + k);
             var radius = k == 0 ? 0.06f : 0.04f;
-            var tilt = k == 0 ? 0 : 0.35f;
+            var tilt = k == 0 ? 0 : 0.3f;
             var foot = new Vector3(MathF.Cos(a) * spread, 0, MathF.Sin(a) * spread);
             var lean = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * tilt;
             Spike(b, foot, radius, height, lean, Color.Lerp(pale, deep, Noise(variant, 9 + k)), 5);
@@ -107,9 +124,9 @@ public static class ThemeDecorationMeshes
         var count = 1 + (int)(Noise(variant, 0) * 2);
         for (var k = 0; k < count; k++)
         {
-            var r = 0.09f + 0.05f * Noise(variant, 1 + k);
+            var r = 0.08f + 0.04f * Noise(variant, 1 + k);
             var a = Noise(variant, 4 + k) * 2 * MathF.PI;
-            var spread = k == 0 ? 0 : 0.1f;
+            var spread = k == 0 ? 0 : 0.08f;
             var centre = new Vector3(MathF.Cos(a) * spread, 0, MathF.Sin(a) * spread);
             // Flattened hard, so a drift never passes for a ball.
             b.Sphere(centre, new Vector3(r, r * 0.42f, r * 0.85f), 10, 5, Color.Lerp(Color.Hex(0xFFFFFF), Color.Hex(0xE4F1F8), Noise(variant, 7 + k)));
@@ -225,9 +242,9 @@ public static class ThemeDecorationMeshes
         for (var k = 0; k < count; k++)
         {
             var a = Noise(variant, 1 + k) * 2 * MathF.PI;
-            var spread = k == 0 ? 0 : 0.1f;
+            var spread = k == 0 ? 0 : 0.08f;
             var centre = new Vector3(MathF.Cos(a) * spread, 0, MathF.Sin(a) * spread);
-            var r = 0.05f + 0.025f * Noise(variant, 4 + k);
+            var r = 0.08f + 0.03f * Noise(variant, 4 + k);
             var shell = Color.Lerp(Color.Hex(0xFFF2E4), Color.Hex(0xF7C6A8), Noise(variant, 7 + k));
             // A scallop: a low fan of ribs that meet at its hinge.
             for (var rib = -2; rib <= 2; rib++)
@@ -271,10 +288,10 @@ public static class ThemeDecorationMeshes
         var twist = Color.Lerp(color, Color.White, 0.35f);
         // Made along x, then turned as a whole.
         b.Placement = Matrix4x4.CreateRotationY(Noise(variant, 1) * MathF.PI);
-        var centre = new Vector3(0, 0.035f, 0);
-        b.Sphere(centre, new Vector3(0.06f, 0.035f, 0.04f), 8, 4, color);
+        var centre = new Vector3(0, 0.045f, 0);
+        b.Sphere(centre, new Vector3(0.085f, 0.05f, 0.055f), 8, 4, color);
         foreach (var end in new[] { -1f, 1f })
-            b.Sphere(centre + new Vector3(0.075f * end, 0, 0), new Vector3(0.025f, 0.03f, 0.035f), 5, 3, twist);
+            b.Sphere(centre + new Vector3(0.11f * end, 0, 0), new Vector3(0.035f, 0.04f, 0.05f), 5, 3, twist);
         b.Placement = Matrix4x4.Identity;
         ShadeTowardsGround(b, 0.05f);
         return b.ToMesh($"sweet {variant}");

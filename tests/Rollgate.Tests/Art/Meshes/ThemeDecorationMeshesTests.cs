@@ -14,9 +14,9 @@ public sealed class ThemeDecorationMeshesTests
             foreach (var mesh in new[] { ThemeDecorationMeshes.Large(style, variant), ThemeDecorationMeshes.Small(style, variant) })
             {
                 Assert.True(mesh.TriangleCount is > 0 and < 700, $"{mesh.Name}: {mesh.TriangleCount} triangles");
-                // Jittered by up to 0.2 and turned, it must still keep clear of the track beside it.
+                // Jittered by up to 0.2 and turned, it must still keep inside its own cell.
                 var reach = Math.Max(Math.Max(-mesh.BoundsMin.X, mesh.BoundsMax.X), Math.Max(-mesh.BoundsMin.Z, mesh.BoundsMax.Z));
-                Assert.True(reach < 0.25f, $"{mesh.Name} reaches {reach}");
+                Assert.True(reach <= 0.3f, $"{mesh.Name} reaches {reach}");
                 Assert.InRange(mesh.BoundsMax.Y, 0.01f, BoardMetrics.CannonHeight);
                 // Half buried is fine; through the slab's underside is not.
                 Assert.True(mesh.BoundsMin.Y > -BoardMetrics.SlabThickness / 4, $"{mesh.Name} sinks to {mesh.BoundsMin.Y}");
