@@ -245,7 +245,7 @@ public static class ThemeDecorationMeshes
             var spread = k == 0 ? 0 : 0.08f;
             var centre = new Vector3(MathF.Cos(a) * spread, 0, MathF.Sin(a) * spread);
             var r = 0.08f + 0.03f * Noise(variant, 4 + k);
-            var shell = Color.Lerp(Color.Hex(0xFFF2E4), Color.Hex(0xF7C6A8), Noise(variant, 7 + k));
+            var shell = Color.Lerp(Color.Hex(0xF6B89A), Color.Hex(0xE0866A), Noise(variant, 7 + k));
             // A scallop: a low fan of ribs that meet at its hinge.
             for (var rib = -2; rib <= 2; rib++)
             {
