@@ -21,8 +21,10 @@ public sealed class BoardMeshBuilder(MeshLibrary library, int width, int height,
         decoration.Add(new MeshPart(mesh, Matrix4x4.CreateScale(scale) *
             Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180) * Matrix4x4.CreateTranslation(position), Color.White));
 
-    /// <summary>Scatters a few bushes and pebbles over cells that hold nothing, the same way for the same seed.</summary>
-    public void Decorate(IReadOnlySet<(int X, int Y)> occupied, int seed, float share = 0.22f)
+    /// <summary>Scatters a few things of the style (bushes and pebbles in the meadow) over cells that hold nothing,
+    /// the same way for the same seed.</summary>
+    public void Decorate(IReadOnlySet<(int X, int Y)> occupied, int seed, float share = 0.22f,
+        DecorationStyle style = DecorationStyle.Meadow)
     {
         var k = 0;
         for (var x = 0; x < width; x++)
@@ -33,10 +35,13 @@ public sealed class BoardMeshBuilder(MeshLibrary library, int width, int height,
                 if (occupied.Contains((x, y)) || pieces.ContainsKey((x, y))) continue;
                 if (DecorationMeshes.Noise(seed, k * 7) >= share) continue;
                 var variant = (int)(DecorationMeshes.Noise(seed, k * 7 + 1) * 8);
-                var bush = DecorationMeshes.Noise(seed, k * 7 + 2) < 0.6f;
+                var large = DecorationMeshes.Noise(seed, k * 7 + 2) < 0.6f;
                 var jitter = new Vector3(DecorationMeshes.Noise(seed, k * 7 + 3) - 0.5f, 0,
                     DecorationMeshes.Noise(seed, k * 7 + 4) - 0.5f) * 0.4f;
-                AddDecoration(bush ? library.Bush(variant) : library.Pebbles(variant),
+                var mesh = style == DecorationStyle.Meadow
+                    ? large ? library.Bush(variant) : library.Pebbles(variant)
+                    : library.Decoration(style, !large, variant);
+                AddDecoration(mesh,
                     BoardMetrics.CellCentre(x, y) + jitter, DecorationMeshes.Noise(seed, k * 7 + 5) * 360);
             }
         }

@@ -49,8 +49,9 @@ public static class DecorationMeshes
         return b.ToMesh($"pebbles {variant}");
     }
 
-    private static void ShadeTowardsGround(MeshBuilder b, float top) =>
-        b.Recolor(0, v =>
+    /// <summary>Darkens what stands near the ground, from the vertex <paramref name="first"/> on: a touch of contact shade.</summary>
+    internal static void ShadeTowardsGround(MeshBuilder b, float top, int first = 0) =>
+        b.Recolor(first, v =>
         {
             var c = v.Color;
             var shade = 0.72f + 0.38f * Math.Clamp(v.Position.Y / top, 0, 1);

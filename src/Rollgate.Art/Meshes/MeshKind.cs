@@ -11,6 +11,9 @@ public enum MeshKind
     Slab,
     Bush,
     Pebbles,
+
+    /// <summary>A look's decoration: the style and size in A (style × 2, plus 1 for the small kind), the variant in B.</summary>
+    Decoration,
     SparkRing,
     Puff,
 }

@@ -36,6 +36,10 @@ public sealed class MeshLibrary
 
     public Mesh Pebbles(int variant) => Get(new MeshRecipe(MeshKind.Pebbles, variant));
 
+    /// <summary>The larger or smaller thing of a decoration style.</summary>
+    public Mesh Decoration(DecorationStyle style, bool small, int variant) =>
+        Get(new MeshRecipe(MeshKind.Decoration, (int)style * 2 + (small ? 1 : 0), variant));
+
     public Mesh SparkRing() => Get(new MeshRecipe(MeshKind.SparkRing));
 
     public Mesh Puff() => Get(new MeshRecipe(MeshKind.Puff));
@@ -50,6 +54,9 @@ public sealed class MeshLibrary
         MeshKind.Slab => SlabMesh.Slab(r.A, r.B, r.Colors),
         MeshKind.Bush => DecorationMeshes.Bush(r.A),
         MeshKind.Pebbles => DecorationMeshes.Pebbles(r.A),
+        MeshKind.Decoration => r.A % 2 == 0
+            ? ThemeDecorationMeshes.Large((DecorationStyle)(r.A / 2), r.B)
+            : ThemeDecorationMeshes.Small((DecorationStyle)(r.A / 2), r.B),
         MeshKind.SparkRing => EffectMeshes.SparkRing(),
         MeshKind.Puff => EffectMeshes.Puff(),
         _ => throw new ArgumentOutOfRangeException(nameof(r)),

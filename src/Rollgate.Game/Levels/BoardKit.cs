@@ -63,6 +63,9 @@ public sealed class BoardKit
 
     public SlabColors Ground { get; set; } = SlabColors.Meadow;
 
+    /// <summary>What grows on the empty cells of the boards built from now on.</summary>
+    public DecorationStyle Decoration { get; set; } = DecorationStyle.Meadow;
+
     public static Vector3 CellCentre(CellIndex cell) => new((cell.x + 0.5f) * CellSize, 0, (cell.y + 0.5f) * CellSize);
 
 }

@@ -65,7 +65,7 @@ public sealed class LevelBuilder(BoardKit kit)
             if (!piece.IsNode) board.AddPiece(piece.At.x, piece.At.y, ToArt(piece.Kind), piece.Turns);
         }
         foreach (var cannon in level.Cannons) occupied.Add((cannon.At.x, cannon.At.y));
-        board.Decorate(occupied, StableSeed(level.Name));
+        board.Decorate(occupied, StableSeed(level.Name), style: kit.Decoration);
         var slab = root.App.CreateObject("Board", root.Transform);
         slab.Transform.LocalPosition = new Vector3(0, BoardKit.BoardHeight, 0);
         slab.Transform.LocalScale = new Vector3(BoardKit.ArtScale);

@@ -91,4 +91,8 @@ public sealed class GameAssets
     public readonly VariableAsset<string> ballEquippedID = new() { Name = "ballEquippedID" };
     public readonly EventAsset<string> REQUEST_showRewardedVideo = new() { Name = "REQUEST_showRewardedVideo", ReplayBufferSize = 0 };
     public readonly EventAsset<string> REQUEST_reward = new() { Name = "REQUEST_reward", ReplayBufferSize = 0 };
+
+    // Themes: the position of the level in play among the packs' levels, and a remote order of theme codes.
+    public readonly VariableAsset<int> themeLevelIndex = new() { Name = "themeLevelIndex" };
+    public readonly VariableAsset<string> themeOrder = new() { Name = "themeOrder" };
 }

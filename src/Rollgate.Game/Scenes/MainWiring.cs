@@ -30,6 +30,7 @@ public static class MainWiring
         EndLevelWiring.Build(scene, shared, gallery);
         SoundWiring.Build(scene, shared);
         CameraWiring.Build(scene, shared);
+        ThemeWiring.Build(scene, shared, levels, kit);
         HudWiring.Build(scene, shared, gallery);
         DevToolsWiring.Build(scene);
         var session = GameSession.Of(scene.App);

@@ -1,0 +1,235 @@
+using Rollgate.Levels;
+
+namespace Rollgate.Tests.Game.Levels;
+
+/// <summary>
+/// A grader of its own for shipped boards, kept apart from the level forge's search so the two can check each
+/// other. It walks each cannon's track for every setting of the nodes the walk meets, then plays shots on the
+/// pockets alone: a ball takes the first free pocket of its walk and rolls over full ones; a shot that leaves a
+/// ball with no free pocket loses. Nodes may be set afresh before every shot.
+/// </summary>
+internal sealed class BoardGrader
+{
+    // Sides as bits, clockwise from up: a quarter turn clockwise moves each bit one place up.
+    private const int Up = 1, Right = 2, Down = 4, Left = 8;
+
+    private readonly Dictionary<(int X, int Y), Cell> cells = [];
+    private readonly HashSet<(int X, int Y)> cannonCells = [];
+    private readonly (int X, int Y, int Balls, (int X, int Y) First)[] cannons;
+    private readonly List<int[]>[] walks;
+    private readonly Dictionary<(int Cannon, ulong Full), ulong[]> shots = [];
+    private readonly Dictionary<(int Fired, ulong Full), double> luck = [];
+    private readonly int pockets;
+
+    private sealed record Cell(int Sides, bool Node, int[] Settings, int Pocket);
+
+    public BoardGrader(LevelDefinition level)
+    {
+        foreach (var piece in level.Track)
+        {
+            var own = OwnSides(piece.Kind);
+            var pocket = piece.Kind is PieceKind.Pocket or PieceKind.PocketEnd ? pockets++ : -1;
+            var settings = Enumerable.Range(0, 4).Select(t => Turn(own, t)).Distinct().ToArray();
+            cells[(piece.At.x, piece.At.y)] = new Cell(Turn(own, piece.Turns), piece.IsNode, settings, pocket);
+        }
+        if (pockets > 64) throw new InvalidOperationException($"{level.Name}: more pockets than a mask holds");
+        cannons = [.. level.Cannons.Select(c => (c.At.x, c.At.y, c.Balls, (c.Path[0].x, c.Path[0].y)))];
+        foreach (var c in cannons) cannonCells.Add((c.X, c.Y));
+        walks = [.. Enumerable.Range(0, cannons.Length).Select(c => Walks(c, turnNodes: true))];
+        Pockets = pockets;
+        Balls = level.BallCount;
+    }
+
+    public int Pockets { get; }
+
+    public int Balls { get; }
+
+    public int Cannons => cannons.Length;
+
+    /// <summary>The chance that a player wins who, at every step, picks at random among the different shots that
+    /// land all their balls; shots are different when their cannon or the pockets they fill differ.</summary>
+    public double Luck => LuckFrom(0, 0);
+
+    /// <summary>Some order of firing wins with the nodes left as they start.</summary>
+    public bool WinnableWithoutTurning()
+    {
+        var fixedWalks = Enumerable.Range(0, cannons.Length).Select(c => Walks(c, turnNodes: false)).ToArray();
+        var seen = new HashSet<(int, ulong)>();
+        bool Search(int fired, ulong full)
+        {
+            if (fired == (1 << cannons.Length) - 1) return true;
+            if (!seen.Add((fired, full))) return false;
+            for (var c = 0; c < cannons.Length; c++)
+            {
+                if ((fired & 1 << c) != 0) continue;
+                foreach (var walk in fixedWalks[c])
+                    if (Fire(walk, cannons[c].Balls, full) is { } after && Search(fired | 1 << c, after)) return true;
+            }
+            return false;
+        }
+        return Search(0, 0);
+    }
+
+    /// <summary>Orders of the cannons that can be won with some settings of the nodes before each shot.</summary>
+    public (int Winning, int All) Orders()
+    {
+        var winning = 0;
+        var all = 0;
+        foreach (var order in Permutations(cannons.Length))
+        {
+            all++;
+            var states = new HashSet<ulong> { 0 };
+            foreach (var c in order)
+            {
+                var next = new HashSet<ulong>();
+                foreach (var full in states) next.UnionWith(ShotsFrom(c, full));
+                states = next;
+                if (states.Count == 0) break;
+            }
+            if (states.Count > 0) winning++;
+        }
+        return (winning, all);
+    }
+
+    private double LuckFrom(int fired, ulong full)
+    {
+        if (fired == (1 << cannons.Length) - 1) return 1;
+        if (luck.TryGetValue((fired, full), out var known)) return known;
+        var sum = 0.0;
+        var count = 0;
+        for (var c = 0; c < cannons.Length; c++)
+        {
+            if ((fired & 1 << c) != 0) continue;
+            foreach (var after in ShotsFrom(c, full))
+            {
+                sum += LuckFrom(fired | 1 << c, after);
+                count++;
+            }
+        }
+        var result = count == 0 ? 0 : sum / count;
+        luck[(fired, full)] = result;
+        return result;
+    }
+
+    /// <summary>The different pocket states that a shot of cannon <paramref name="c"/> can leave, all its balls landed.</summary>
+    private ulong[] ShotsFrom(int c, ulong full)
+    {
+        if (shots.TryGetValue((c, full), out var known)) return known;
+        var found = new HashSet<ulong>();
+        foreach (var walk in walks[c])
+            if (Fire(walk, cannons[c].Balls, full) is { } after) found.Add(after);
+        var result = found.ToArray();
+        shots[(c, full)] = result;
+        return result;
+    }
+
+    /// <summary>The pockets full after <paramref name="balls"/> balls run down a walk, or null when one finds no free pocket.</summary>
+    private static ulong? Fire(int[] walk, int balls, ulong full)
+    {
+        for (var b = 0; b < balls; b++)
+        {
+            var landed = false;
+            foreach (var p in walk)
+            {
+                if ((full & 1UL << p) != 0) continue;
+                full |= 1UL << p;
+                landed = true;
+                break;
+            }
+            if (!landed) return null;
+        }
+        return full;
+    }
+
+    /// <summary>Every different run of pockets that cannon <paramref name="c"/>'s walk can pass, over the settings of the
+    /// nodes it meets (or with the nodes as they start).</summary>
+    private List<int[]> Walks(int c, bool turnNodes)
+    {
+        var found = new Dictionary<string, int[]>();
+        var cannon = cannons[c];
+        void Walk((int X, int Y) from, (int X, int Y) at, Dictionary<(int, int), int> set, HashSet<((int, int), int)> entered,
+            List<int> passed)
+        {
+            while (true)
+            {
+                // Ground, a cannon or the edge of the board ends the walk.
+                if (cannonCells.Contains(at) || !cells.TryGetValue(at, out var cell)) break;
+                var enter = SideTowards(at, from);
+                if (!entered.Add((at, enter))) break;
+                int sides;
+                if (!cell.Node || !turnNodes) sides = cell.Sides;
+                else if (set.TryGetValue(at, out var chosen)) sides = chosen;
+                else
+                {
+                    foreach (var setting in cell.Settings)
+                    {
+                        var branch = new Dictionary<(int, int), int>(set) { [at] = setting };
+                        Walk(from, at, branch, [.. entered.Where(e => e != (at, enter))], [.. passed]);
+                    }
+                    return;
+                }
+                if ((sides & enter) == 0) break;
+                if (cell.Pocket >= 0) passed.Add(cell.Pocket);
+                var others = sides & ~enter;
+                int exit;
+                if (others == 0) break;
+                if ((others & (others - 1)) == 0) exit = others;
+                else if ((others & Opposite(enter)) != 0) exit = Opposite(enter);
+                else break;
+                (from, at) = (at, Step(at, exit));
+            }
+            var key = string.Join(',', passed);
+            found.TryAdd(key, [.. passed]);
+        }
+        Walk((cannon.X, cannon.Y), cannon.First, [], [], []);
+        return [.. found.Values];
+    }
+
+    private static int OwnSides(PieceKind kind) => kind switch
+    {
+        PieceKind.Straight or PieceKind.Pocket => Up | Down,
+        PieceKind.Corner => Up | Right,
+        PieceKind.Tee => Up | Right | Down,
+        PieceKind.Cross => Up | Right | Down | Left,
+        _ => Down,
+    };
+
+    public static int Turn(int sides, int quarters)
+    {
+        quarters = (quarters % 4 + 4) % 4;
+        return (sides << quarters | sides >> (4 - quarters)) & 15;
+    }
+
+    public static int Opposite(int side) => Turn(side, 2);
+
+    private static int SideTowards((int X, int Y) at, (int X, int Y) other) =>
+        other.X > at.X ? Right : other.X < at.X ? Left : other.Y > at.Y ? Up : Down;
+
+    private static (int X, int Y) Step((int X, int Y) at, int side) => side switch
+    {
+        Up => (at.X, at.Y + 1),
+        Right => (at.X + 1, at.Y),
+        Down => (at.X, at.Y - 1),
+        _ => (at.X - 1, at.Y),
+    };
+
+    private static IEnumerable<int[]> Permutations(int n)
+    {
+        var items = Enumerable.Range(0, n).ToArray();
+        IEnumerable<int[]> From(int k)
+        {
+            if (k == n)
+            {
+                yield return [.. items];
+                yield break;
+            }
+            for (var i = k; i < n; i++)
+            {
+                (items[k], items[i]) = (items[i], items[k]);
+                foreach (var p in From(k + 1)) yield return p;
+                (items[k], items[i]) = (items[i], items[k]);
+            }
+        }
+        return From(0);
+    }
+}

@@ -1,0 +1,43 @@
+using Rollgate.Tests.Tools.LevelForge;
+
+namespace Rollgate.Tests.Game.Levels;
+
+public sealed class BoardGraderTests
+{
+    [Fact]
+    public void Luck_counts_shots_by_the_pockets_they_fill_not_by_the_lanes_they_take()
+    {
+        // The left cannon's one ball takes the shared pocket down either lane: one shot. The right cannon's two balls
+        // take it and one end or the other: two shots, each of which wins. Shot first, the left one loses the level.
+        var grader = new BoardGrader(Boards.Read(Boards.OrderMatters));
+        Assert.Equal(2.0 / 3, grader.Luck, 9);
+        Assert.Equal((1, 2), grader.Orders());
+        Assert.False(grader.WinnableWithoutTurning());
+        Assert.Equal((3, 3), (grader.Pockets, grader.Balls));
+    }
+
+    [Theory, InlineData(1, 1, 1.0), InlineData(2, 2, 1.0), InlineData(3, 2, 0.0)]
+    public void A_lane_wins_while_its_pockets_hold_its_balls(int balls, int pockets, double luck)
+    {
+        var grader = new BoardGrader(Boards.Read(Boards.Lane(balls, pockets)));
+        Assert.Equal(luck, grader.Luck);
+        Assert.Equal(luck > 0, grader.WinnableWithoutTurning());
+    }
+
+    [Fact]
+    public void A_board_and_its_mirror_image_are_one_board_and_a_node_is_the_same_board_however_it_starts()
+    {
+        const string mirrored = """
+            { "size": [4, 5], "track": [
+              { "at": [2, 2], "piece": "straight", "turns": 3 },
+              { "at": [1, 2], "piece": "corner", "turns": 1, "node": true },
+              { "at": [1, 3], "piece": "straight", "turns": 2 },
+              { "at": [1, 4], "piece": "pocketEnd" } ],
+              "cannons": [ { "at": [3, 2], "balls": 1, "path": [[2, 2]] } ] }
+            """;
+        var original = BoardShape.Key(Boards.Read(Boards.NodeTurnedAway));
+        Assert.Equal(original, BoardShape.Key(Boards.Read(mirrored)));
+        Assert.NotEqual(original, BoardShape.Key(Boards.Read(mirrored.Replace("\"balls\": 1", "\"balls\": 2"))));
+        Assert.NotEqual(original, BoardShape.Key(Boards.Read(mirrored.Replace("\"turns\": 1, \"node\": true", "\"turns\": 1"))));
+    }
+}
