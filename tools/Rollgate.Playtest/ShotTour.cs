@@ -51,6 +51,8 @@ public sealed class ShotTour
             output.WriteLine(path);
             output.Flush();
         }
+        window.Dispose();
+        Kit.DrawingShowcase.Run(folder, output);
         return 0;
     }
 
