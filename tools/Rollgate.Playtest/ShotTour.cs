@@ -51,6 +51,8 @@ public sealed class ShotTour
             output.WriteLine(path);
             output.Flush();
         }
+        window.Dispose();
+        Kit.KitTour.Run(folder, output);
         return 0;
     }
 
