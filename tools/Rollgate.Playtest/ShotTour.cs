@@ -52,6 +52,7 @@ public sealed class ShotTour
             output.Flush();
         }
         window.Dispose();
+        Kit.KitTour.Run(folder, output);
         Kit.DrawingShowcase.Run(folder, output);
         return 0;
     }
