@@ -3,7 +3,7 @@ using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Playtest.Kit;
 
-namespace Rollgate.Tests.Tools;
+namespace Rollgate.Tests.Tools.Kit;
 
 public sealed class DrawingShowcaseTests
 {
