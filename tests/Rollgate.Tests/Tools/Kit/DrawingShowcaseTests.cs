@@ -5,6 +5,7 @@ using Rollgate.Playtest.Kit;
 
 namespace Rollgate.Tests.Tools.Kit;
 
+[Collection(SteadyFramesCollection.Name)]
 public sealed class DrawingShowcaseTests
 {
     [Fact]
@@ -32,5 +33,15 @@ public sealed class DrawingShowcaseTests
         Assert.Equal(DrawingShowcase.Transitions.Length, sliders.Length);
         for (var i = 0; i < sliders.Length; i++) Assert.Equal(DrawingShowcase.Transitions[i], sliders[i], 0.05f);
         Assert.Equal(0, app.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_steady_frame_of_the_arc_the_aids_and_the_billboards_allocates_nothing()
+    {
+        using var app = new App();
+        app.Screen.Resize(720, 960);
+        DrawingShowcase.Install(app);
+        for (var i = 0; i < 180; i++) app.Step(1f / 60);
+        Assert.Equal(0, SteadyFrames.AllocatedBytes(() => app.Step(1f / 60)));
     }
 }
