@@ -32,7 +32,7 @@ public static class TutorialOverlayWiring
         var text = HudElements.Label(overlay, "Tutorial Text", bottom, new Vector2(24, Height), new Vector2(260, 44), 34,
             Color.White, UiColors.Ink, 3);
         text.RectTransform.Pivot = HudElements.Centre;
-        var hand = HudElements.Image(overlay, "Tutorial Hand", bottom, new Vector2(-128, Height - 6), new Vector2(64, 58),
+        var hand = HudElements.Image(overlay, "Tutorial Hand", bottom, new Vector2(-112, Height - 6), new Vector2(64, 58),
             null, Color.White);
         hand.RectTransform.Pivot = HudElements.Centre;
         text.SceneObject.SetActive(false);
