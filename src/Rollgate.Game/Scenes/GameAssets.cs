@@ -1,4 +1,5 @@
 using Quorvel.LevelManagement;
+using Quorvel.Vibrations;
 using Rollgate.Cannons;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Views;
@@ -91,4 +92,7 @@ public sealed class GameAssets
     public readonly VariableAsset<string> ballEquippedID = new() { Name = "ballEquippedID" };
     public readonly EventAsset<string> REQUEST_showRewardedVideo = new() { Name = "REQUEST_showRewardedVideo", ReplayBufferSize = 0 };
     public readonly EventAsset<string> REQUEST_reward = new() { Name = "REQUEST_reward", ReplayBufferSize = 0 };
+
+    // Haptics.
+    public readonly QV_HapticTypeEvent requestHaptic = new() { Name = "requestHaptic", ReplayBufferSize = 0 };
 }

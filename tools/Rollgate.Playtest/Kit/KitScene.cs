@@ -1,4 +1,5 @@
 using Rollgate.Engine.Scenes;
+using Rollgate.Utility;
 
 namespace Rollgate.Playtest.Kit;
 
@@ -20,9 +21,18 @@ public static class KitScene
 
     public static KitStage Build(SceneBuilder scene)
     {
+        // The energy counts against the game's own clock of countdowns, as it would in the game.
+        InternetTimeSource.Connect(scene.App);
         var stage = KitStage.Create(scene);
         // Cards fill from the top left, two to a row, in this order.
         WalletShowcase.Build(stage);
+        PayShowcase.Build(stage);
+        PiggyBankShowcase.Build(stage);
+        EnergyShowcase.Build(stage);
+        DropsShowcase.Build(stage);
+        PanelsShowcase.Build(stage);
+        HoledImageShowcase.Build(stage);
+        CrossFadeShowcase.Build(stage);
         stage.Show();
         return stage;
     }
