@@ -51,6 +51,9 @@ public sealed class ShotTour
             output.WriteLine(path);
             output.Flush();
         }
+        window.Dispose();
+        Kit.KitTour.Run(folder, output);
+        Kit.DrawingShowcase.Run(folder, output);
         return 0;
     }
 

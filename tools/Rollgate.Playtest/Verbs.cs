@@ -27,6 +27,16 @@ public static class Verbs
         shots.SetAction(result => Windowed(() => ShotTour.Run(result.GetValue(dir)!, Console.Out)));
         root.Subcommands.Add(shots);
 
+        var kitDir = new Argument<string>("DIR") { Description = "Where kit.png goes." };
+        var kit = new Command("kit", "Opens the kit scene alone in a window and saves its picture (needs a display).") { kitDir };
+        kit.SetAction(result => Windowed(() =>
+        {
+            Directory.CreateDirectory(result.GetValue(kitDir)!);
+            Kit.KitTour.Run(result.GetValue(kitDir)!, Console.Out);
+            return 0;
+        }));
+        root.Subcommands.Add(kit);
+
         var bench = new Command("bench", "Measures frames on the largest shipped level in a 720x960 window and prints one JSON object (needs a display).");
         bench.SetAction(_ => Windowed(() => Bench.Run(Console.Out)));
         root.Subcommands.Add(bench);

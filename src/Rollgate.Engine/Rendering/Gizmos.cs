@@ -44,7 +44,8 @@ public sealed class Gizmos
         if (target is null) return;
         if (!materials.TryGetValue(color, out var material))
         {
-            material = new Material("gizmo", Shading.Unlit) { Color = color, Transparent = true, CastsShadows = false };
+            // Lit, so that a box's faces shade apart and it reads as a box rather than a flat patch of colour.
+            material = new Material("gizmo", Shading.Lit) { Color = color, Transparent = true, CastsShadows = false };
             materials[color] = material;
         }
         var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * space;

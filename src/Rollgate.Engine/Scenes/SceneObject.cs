@@ -36,7 +36,7 @@ public sealed class SceneObject
 
     public bool IsAlive { get; internal set; } = true;
 
-    /// <summary>True once <see cref="Destroy"/> was called, until the end of the frame removes it.</summary>
+    /// <summary>True once <see cref="Destroy()"/> was called, until the end of the frame removes it.</summary>
     public bool IsBeingDestroyed => destroyRequested;
 
     public bool ActiveSelf => activeSelf;
@@ -112,6 +112,15 @@ public sealed class SceneObject
 
     /// <summary>Destroys this object and its subtree at the end of the frame.</summary>
     public void Destroy() => App.Lifecycle.RequestDestroy(this);
+
+    /// <summary>Destroys this object and its subtree at the end of the frame in which <paramref name="delay"/>
+    /// seconds of scaled game time have passed. The request is the app's, not the caller's: it holds when the
+    /// object that asked is gone by then.</summary>
+    public void Destroy(float delay)
+    {
+        if (delay <= 0) Destroy();
+        else App.Delays.After(delay, Destroy);
+    }
 
     /// <summary>Destroys at once; for edit mode and for tear-down, where no frame follows.</summary>
     public void DestroyImmediate() => App.Lifecycle.DestroyNow(this);

@@ -5,6 +5,7 @@ using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Skeletal;
 using Rollgate.Skins;
+using Rollgate.Utility;
 using Rollgate.Views;
 using static Rollgate.Views.ViewParts;
 
@@ -51,7 +52,8 @@ public static class EndLevelWiring
         winBackground.Add(new Image { Sprite = ViewSprites.Gradient(WinTop, WinBottom) });
         var rays = Picture(winBackground, "Rays", ViewSprites.Rays(), Centre, BallCentre, new Vector2(1200, 1200));
         rays.RaycastTarget = false;
-        rays.SceneObject.Add(new SlowSpin());
+        // The rays behind the prize turn slowly anticlockwise, on game time.
+        rays.SceneObject.Add(new AutoRotator { axis = Vector3.UnitZ, angularSpeed = 12 });
         var loseBackground = Stretch(parent, "Lose Background").SceneObject;
         loseBackground.Add(new Image { Sprite = ViewSprites.Gradient(LoseTop, LoseBottom) });
 

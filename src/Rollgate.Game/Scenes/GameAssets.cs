@@ -1,4 +1,5 @@
 using Quorvel.LevelManagement;
+using Quorvel.Vibrations;
 using Rollgate.Cannons;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Views;
@@ -95,4 +96,7 @@ public sealed class GameAssets
     // Themes: the position of the level in play among the packs' levels, and a remote order of theme codes.
     public readonly VariableAsset<int> themeLevelIndex = new() { Name = "themeLevelIndex" };
     public readonly VariableAsset<string> themeOrder = new() { Name = "themeOrder" };
+
+    // Haptics.
+    public readonly QV_HapticTypeEvent requestHaptic = new() { Name = "requestHaptic", ReplayBufferSize = 0 };
 }

@@ -1,3 +1,4 @@
+using Quorvel.UI;
 using Rollgate.Art.Sprites;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
@@ -19,6 +20,8 @@ public static class HudWiring
 {
     /// <summary>Over the board, under the views that open over it and under the curtain.</summary>
     public const int SortOrder = 100;
+
+    public const string TutorialTitle = "Tutorial";
 
     private static readonly Vector2 TopLeft = new(0, 1);
     private static readonly Vector2 TopRight = new(1, 1);
@@ -44,21 +47,24 @@ public static class HudWiring
 
         var settingsButton = HudElements.Button(hud, "Settings Button", TopLeft, new Vector2(24, -24), CornerButton);
         var whiteFace = atlas.Button(ButtonStyle.White);
-        HudElements.Image(settingsButton.Transform, "Face", c, Vector2.Zero, CornerButton, whiteFace, Color.White,
-            sliced: true);
-        HudElements.Image(settingsButton.Transform, "Gear", c, onFace, new Vector2(54, 54),
+        var whitePressed = atlas.Button(ButtonStyle.White, pressed: true);
+        var settingsFace = HudElements.Image(settingsButton.Transform, "Face", c, Vector2.Zero, CornerButton, whiteFace,
+            Color.White, sliced: true);
+        var gear = HudElements.Image(settingsButton.Transform, "Gear", c, onFace, new Vector2(54, 54),
             atlas.Glyph(Glyph.Gear, 128), UiColors.Ink);
+        PressedFace.Sink(settingsButton, settingsFace, whitePressed, gear.RectTransform);
         var settings = settingsButton.SceneObject.Add(new SettingsButton
         {
             requestOpenViewData = shared.requestOpenViewData,
         });
 
         var galleryButton = HudElements.Button(hud, "Gallery Button", TopRight, new Vector2(-24, -24), CornerButton);
-        HudElements.Image(galleryButton.Transform, "Face", c, Vector2.Zero, CornerButton, whiteFace, Color.White,
-            sliced: true);
+        var galleryFace = HudElements.Image(galleryButton.Transform, "Face", c, Vector2.Zero, CornerButton, whiteFace,
+            Color.White, sliced: true);
         var ballImage = HudElements.Image(galleryButton.Transform, "Ball", c, onFace, new Vector2(58, 58), null,
             Color.White);
         ballImage.PreserveAspect = true;
+        PressedFace.Sink(galleryButton, galleryFace, whitePressed, ballImage.RectTransform);
         var skin = galleryButton.SceneObject.Add(new SkinHudButton
         {
             requestOpenViewDataEvent = shared.requestOpenViewData,
@@ -73,11 +79,26 @@ public static class HudWiring
         var title = HudElements.Label(hud, "Level", TopCentre, new Vector2(0, -54), new Vector2(400, 64), 46,
             Color.White, UiColors.Ink, 3.5f);
         title.RectTransform.Pivot = c;
-        var label = title.SceneObject.Add(new HudLevelLabel
+        title.SceneObject.Add(new QV_LevelLabel
         {
-            currentLevelIndex = shared.currentLevelIndex,
             label = title,
+            currentLevel = shared.currentLevelIndex,
+            onLevelLoadedEvent = shared.afterLoadingLevelEvent,
+            onGameplayEndEvent = shared.onGameplayEndEvent,
         });
+        // The tutorial is level 0: in the label's place it has a name of its own.
+        var tutorialTitle = HudElements.Label(hud, "Tutorial", TopCentre, new Vector2(0, -54), new Vector2(400, 64),
+            46, Color.White, UiColors.Ink, 3.5f);
+        tutorialTitle.RectTransform.Pivot = c;
+        tutorialTitle.Value = TutorialTitle;
+        tutorialTitle.SceneObject.SetActive(false);
+        // The level label stays active, so that it hears every load, and is only not drawn on the tutorial.
+        void NameTheLevel()
+        {
+            var tutorial = shared.currentLevelIndex.Value == 0;
+            title.Enabled = !tutorial;
+            tutorialTitle.SceneObject.SetActive(tutorial);
+        }
 
         var bar = HudElements.Rect(hud, "Progress", TopCentre, new Vector2(0, -110), new Vector2(164, 48), c);
         var barGraphic = bar.SceneObject.Add(new SkeletonGraphic
@@ -98,19 +119,21 @@ public static class HudWiring
         });
 
         UndoWiring.Build(hud, shared, art, new Vector2(-74, BottomRow));
+        TutorialOverlayWiring.Build(hud, shared, atlas);
 
         var hintButton = HudElements.Button(hud, "Hint Button", BottomCentre, new Vector2(74, BottomRow),
             UndoWiring.Size);
-        HudElements.Image(hintButton.Transform, "Face", c, Vector2.Zero, UndoWiring.Size,
+        var hintFace = HudElements.Image(hintButton.Transform, "Face", c, Vector2.Zero, UndoWiring.Size,
             atlas.Button(ButtonStyle.Hint), Color.White, sliced: true);
-        HudElements.Image(hintButton.Transform, "Bulb", c, onFace, new Vector2(64, 64), atlas.Glyph(Glyph.Bulb, 128),
-            Color.White);
+        var bulb = HudElements.Image(hintButton.Transform, "Bulb", c, onFace, new Vector2(64, 64),
+            atlas.Glyph(Glyph.Bulb, 128), Color.White);
+        PressedFace.Sink(hintButton, hintFace, atlas.Button(ButtonStyle.Hint, pressed: true), bulb.RectTransform);
         var hint = hintButton.SceneObject.Add(new HintHudButton { ShowHint = shared.ShowHint });
 
         settingsButton.onClick += settings.OpenSettings;
         galleryButton.onClick += skin.OnClick;
         hintButton.onClick += hint.OnClick;
-        shared.afterLoadingLevelEvent.Subscribe(label.OnLevelLoaded);
+        shared.afterLoadingLevelEvent.Subscribe(NameTheLevel);
         shared.afterLoadingLevelEvent.Subscribe(progress.OnLevelLoaded);
         shared.afterLoadingLevelEvent.Subscribe(selected.OnLevelLoaded);
         shared.onLevelWinEvent.Subscribe(progress.OnLevelWin);

@@ -14,6 +14,7 @@ public static class MainWiring
     public static void Build(SceneBuilder scene, GameSetup setup)
     {
         var shared = new GameAssets();
+        Rollgate.Utility.InternetTimeSource.Connect(scene.App);
         CurtainWiring.Build(scene, shared);
         var meshes = new Rollgate.Art.Meshes.MeshLibrary();
         var gallery = SkinWiring.Build(scene.App, shared, meshes);
@@ -29,6 +30,7 @@ public static class MainWiring
         ViewsWiring.Build(scene, shared, views => GalleryWiring.Build(scene, shared, gallery, views));
         EndLevelWiring.Build(scene, shared, gallery);
         SoundWiring.Build(scene, shared);
+        HapticsWiring.Build(scene, shared);
         CameraWiring.Build(scene, shared);
         ThemeWiring.Build(scene, shared, levels, kit);
         HudWiring.Build(scene, shared, gallery);

@@ -1,3 +1,5 @@
+using Quorvel.UI;
+using Quorvel.Utility.SharedAssets;
 using Rollgate.Art.Sprites;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
@@ -93,9 +95,11 @@ public static class ViewsWiring
     {
         var face = Picture(panel, "Close", atlas.RoundButton(ButtonStyle.Close, size: 160), Centre,
             new Vector2(size.X / 2 - 18, size.Y / 2 - 8), new Vector2(76, 76));
-        Picture(face.SceneObject, "Glyph", atlas.Glyph(Glyph.Close, 96), Centre, new Vector2(0, 3), new Vector2(48, 48))
-            .RaycastTarget = false;
-        Press(face, close);
+        var glyph = Picture(face.SceneObject, "Glyph", atlas.Glyph(Glyph.Close, 96), Centre, new Vector2(0, 3),
+            new Vector2(48, 48));
+        glyph.RaycastTarget = false;
+        PressedFace.Sink(Press(face, close), face, atlas.RoundButton(ButtonStyle.Close, pressed: true, size: 160),
+            glyph.RectTransform);
     }
 
     private static void Choice(SceneObject panel, string name, string label, ButtonStyle style, float x, SpriteAtlas atlas,
@@ -104,9 +108,10 @@ public static class ViewsWiring
         var face = Picture(panel, name, atlas.Button(style, size: 160), Centre, new Vector2(x, -120), new Vector2(210, 84),
             sliced: true);
         var ink = style == ButtonStyle.White ? Ink : Color.White;
-        Label(face.SceneObject, "Label", label, fonts.Get(FontLibrary.ExtraBold), 36, Centre, new Vector2(0, 5),
-            new Vector2(180, 60), ink, style == ButtonStyle.White ? null : Color.Lerp(UiColors.Go, Ink, 0.5f), 2);
-        Press(face, answer);
+        var text = Label(face.SceneObject, "Label", label, fonts.Get(FontLibrary.ExtraBold), 36, Centre,
+            new Vector2(0, 5), new Vector2(180, 60), ink,
+            style == ButtonStyle.White ? null : Color.Lerp(UiColors.Go, Ink, 0.5f), 2);
+        PressedFace.Sink(Press(face, answer), face, atlas.Button(style, pressed: true, size: 160), text.RectTransform);
     }
 
     /// <summary>A line of the settings: the switch's name, and the switch, which flips its flag.</summary>
@@ -131,7 +136,19 @@ public static class ViewsWiring
         });
         track.RaycastTarget = true;
         var press = track.SceneObject.Add(new Button());
-        row.Add(new FlagSwitch { flag = flag, button = press, look = look });
+        // The switch flips the shared flag itself and shows it each time it comes into view; the row's look follows
+        // every change of the flag, from the switch or from anywhere else.
+        track.SceneObject.Add(new QV_ToggleButtonBehaviour
+        {
+            toggleVariable = new QV_BoolAssetReference { mode = AssetReferenceMode.Variable, variable = flag },
+            image = track,
+            button = press,
+            onSprite = on,
+            onPressedSprite = on,
+            offSprite = off,
+            offPressedSprite = off,
+        });
+        look.OnAvailabilityChanged(flag.Value);
         flag.Changed.SubscribeWithoutReplay(look.OnAvailabilityChanged);
     }
 }

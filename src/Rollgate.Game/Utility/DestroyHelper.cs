@@ -22,5 +22,5 @@ public sealed class DestroyHelper : Component
 
     /// <summary>Destroys the target after <paramref name="delay"/> seconds of game time, even if this helper is
     /// gone by then.</summary>
-    public void DestroyDelayed(float delay) => App.Delays.After(delay, Target.Destroy);
+    public void DestroyDelayed(float delay) => Target.Destroy(delay);
 }

@@ -15,9 +15,12 @@ public sealed class InternetTimeManager : Singleton<InternetTimeManager>
     /// <summary>Now, in UTC. Real time, so a paused game does not stop a refill.</summary>
     public DateTime timeNow => _utcStartTime.AddSeconds(Time.RealtimeSinceStartup);
 
+    /// <summary>The fetch under way, or the last one; it never fails.</summary>
+    public Task Fetching { get; private set; } = Task.CompletedTask;
+
     /// <summary>Starts the fetch and returns at once. Made inside a frame, the fetch's result is taken on the main
     /// thread in a later frame.</summary>
-    public void InitializeTime() => _ = GetUtcTimeAsync();
+    public void InitializeTime() => Fetching = GetUtcTimeAsync();
 
     protected override void OnCreated()
     {

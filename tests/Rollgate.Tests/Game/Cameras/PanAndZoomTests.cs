@@ -134,6 +134,13 @@ public sealed class PanAndZoomTests
         rig.Send(PointerEventKind.Move, 0, new Vector2(300, 700)).Send(PointerEventKind.Move, 1, new Vector2(500, 700)).Step();
         Assert.Equal(["pinch 100,200"], rig.Heard.Where(h => h.StartsWith("pinch")));
         Assert.Equal(before / 2, rig.Camera.FieldOfView, 4);
+
+        // The fingers' own frame of lifting is left be; the first frame without a touch ends the gesture, once.
+        rig.Send(PointerEventKind.Up, 0, new Vector2(300, 700)).Send(PointerEventKind.Up, 1, new Vector2(500, 700)).Step();
+        Assert.True(rig.Gestures.isTouching);
+        rig.Step(2);
+        Assert.Single(rig.Heard, h => h.StartsWith("end"));
+        Assert.False(rig.Gestures.isTouching);
     }
 
     [Fact]

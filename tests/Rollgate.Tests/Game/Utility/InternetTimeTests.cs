@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.Extensions.Time.Testing;
+using Quorvel.Economy;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
 using Rollgate.Utility;
@@ -96,6 +97,27 @@ public sealed class InternetTimeTests : IDisposable
         Assert.False(clock.isInitalized);
         Assert.Equal(DeviceTime.UtcDateTime.AddSeconds(2), clock.timeNow);
         Assert.Equal(0, server.Requests);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void The_kit_takes_its_time_from_the_game_clock_once_its_fetch_has_ended(bool offline)
+    {
+        using var server = new LoopbackTimeServer(ServerTime);
+        using var app = App(server.Url, offline);
+        InternetTimeSource.Connect(app);
+        var energy = app.Assets.Load(new QV_Currency { Name = "Energy" });
+        var manager = app.CreateObject("Energy").Add(new QV_EnergyManager { energy = energy });
+        var deadline = Environment.TickCount64 + 10_000;
+        while (!manager.loaded && Environment.TickCount64 < deadline) app.Step(0.25f);
+
+        Assert.True(manager.loaded);
+        Assert.Equal(offline, manager.NoConnection);
+        Assert.Equal(InternetTimeManager.Instance!.isInitalized, !offline);
+        // Full on its first run, the energy's clock stands where the answer left it.
+        if (offline) Assert.Equal(DeviceTime.UtcDateTime, manager.currentTime);
+        else Assert.InRange(manager.currentTime, ServerTime, ServerTime.AddSeconds(app.Time.RealtimeSinceStartup));
+        Assert.Equal(manager.currentTime, manager.lastTime);
+        Assert.Equal(offline ? 0 : 1, server.Requests);
     }
 
     public void Dispose()

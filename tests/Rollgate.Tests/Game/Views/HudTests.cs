@@ -1,3 +1,4 @@
+using Quorvel.UI;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
@@ -55,7 +56,7 @@ public sealed class HudTests : IDisposable
         var top = new[]
         {
             Find<SettingsButton>(game).Transform, Find<SkinHudButton>(game).Transform,
-            Find<HudLevelLabel>(game).Transform, Find<LevelsProgressBar>(game).Transform,
+            Find<QV_LevelLabel>(game).Transform, Find<LevelsProgressBar>(game).Transform,
         };
         var bottom = new[] { undo.Transform, undo.attemptsCount.Transform, Find<HintHudButton>(game).Transform };
         // In a wide window the display keeps to the play area's widest shape, centred.
@@ -75,7 +76,7 @@ public sealed class HudTests : IDisposable
         var store = new KeyValueStore();
         store.SetInt("qv_current_level", 3);
         using var game = Start(store: store, levels: 4);
-        var label = Find<HudLevelLabel>(game).label;
+        var label = Find<QV_LevelLabel>(game).label!;
         var bar = Find<LevelsProgressBar>(game);
         Assert.Equal(("Level 3", 2, "load_3"), (label.Value, bar.Step, Playing(bar)));
 
@@ -91,9 +92,10 @@ public sealed class HudTests : IDisposable
 
         // The tutorial is level 0: it has its own name and stands outside the steps.
         game.Session.Shared.currentLevelIndex.Value = 0;
-        Find<HudLevelLabel>(game).OnLevelLoaded();
-        bar.OnLevelLoaded();
-        Assert.Equal(("Tutorial", -1), (label.Value, bar.Step));
+        game.Session.Shared.afterLoadingLevelEvent.Raise();
+        var tutorial = game.App.Scenes.FindAll<Text>().Single(t => t.Name == "Tutorial");
+        Assert.Equal((false, true, "Tutorial", -1),
+            (label.Enabled, tutorial.SceneObject.ActiveSelf, tutorial.Value, bar.Step));
         Assert.False(bar.SceneObject.ActiveSelf);
     }
 

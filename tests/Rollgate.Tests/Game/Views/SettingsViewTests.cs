@@ -1,3 +1,4 @@
+using Quorvel.UI;
 using Rollgate.Engine.Interface;
 using Rollgate.Playtest;
 using Rollgate.Sound;
@@ -12,7 +13,7 @@ public sealed class SettingsViewTests
         game.Press(((RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == name).Transform).ScreenBounds.Center);
 
     private static void PressSwitch(GameDriver game, string row) =>
-        game.Press(((RectTransform)game.App.Scenes.FindAll<FlagSwitch>().Single(s => s.Name == row).button.Transform)
+        game.Press(((RectTransform)game.App.Scenes.FindAll<QV_ToggleButtonBehaviour>().Single(s => s.Transform.Parent!.SceneObject.Name == row).button!.Transform)
             .ScreenBounds.Center);
 
     [Fact]
@@ -74,8 +75,8 @@ public sealed class SettingsViewTests
         Assert.Equal((0, 0, 0), (store.GetInt("SoundTrackStatus", -1), store.GetInt("SoundEffectStatus", -1),
             store.GetInt("VibrationStatus", -1)));
         Assert.False(music.IsPlaying);
-        var track = game.App.Scenes.FindAll<FlagSwitch>().Single(s => s.Name == "Music").look.imagesToChange[0];
-        Assert.Same(game.App.Scenes.FindAll<FlagSwitch>().Single(s => s.Name == "Music").look.offSprite[0], track.Sprite);
+        var track = game.App.Scenes.FindAll<ToggleImageHandler>().Single(s => s.Name == "Music").imagesToChange[0];
+        Assert.Same(game.App.Scenes.FindAll<ToggleImageHandler>().Single(s => s.Name == "Music").offSprite[0], track.Sprite);
 
         PressSwitch(game, "Music");
         Assert.Equal(1, store.GetInt("SoundTrackStatus", -1));

@@ -1,0 +1,213 @@
+using Quorvel.Audio;
+using Quorvel.Economy;
+using Quorvel.UI;
+using Rollgate.Engine.Interface;
+using Rollgate.Engine.Platform;
+using Rollgate.Engine.Scenes;
+using Rollgate.Playtest.Kit;
+
+namespace Rollgate.Tests.Tools.Kit;
+
+/// <summary>The kit scene, played through the pointer.</summary>
+public sealed class KitSceneTests : IDisposable
+{
+    private readonly MemoryLogSink log = new();
+    private readonly App app;
+    private readonly KitDriver kit;
+
+    public KitSceneTests()
+    {
+        app = new App(new AppOptions { LogSinks = [log], Platform = new PlatformServices { Offline = true } });
+        kit = KitDriver.Start(app);
+    }
+
+    private QV_Currency Coins => kit.Stage.Coins;
+
+    /// <summary>The text of that name on the card of that title.</summary>
+    private string Text(string name, string card = "Wallet") => app.Scenes.FindAll<Text>()
+        .Single(t => t.Name == name && Within(t.Transform, card)).Value;
+
+    private static bool Within(Transform t, string card)
+    {
+        for (var up = t.Parent; up is not null; up = up.Parent)
+            if (up.SceneObject.Name == card) return true;
+        return false;
+    }
+
+    [Fact]
+    public void Cards_keep_inside_the_layout_apart_and_every_button_inside_its_own_card_apart_from_the_others()
+    {
+        var layout = new Rect(0, 0, 720, 960);
+        var cards = kit.Stage.Cards.Select(c => (c.Title, Bounds: c.Card.ScreenBounds)).ToList();
+        Assert.Subset(cards.Select(c => c.Title).ToHashSet(), new HashSet<string>
+        {
+            "Wallet", "Pay button", "Piggy bank", "Energy", "Drops", "Panels", "Holed image", "Cross-fade",
+        });
+        var pressable = 0;
+        foreach (var (title, bounds) in cards)
+        {
+            Assert.True(layout.Contains(bounds.Min) && layout.Contains(bounds.Max), title);
+            Assert.All(cards.Where(o => o.Title != title), o => Assert.False(bounds.Overlaps(o.Bounds), $"{title}, {o.Title}"));
+            var card = kit.Stage.Cards.Single(c => c.Title == title).Card;
+            var found = new List<Button>();
+            card.SceneObject.GetComponentsInChildren(found);
+            var buttons = found.Select(b => (b.Name, Bounds: ((RectTransform)b.Transform).ScreenBounds)).ToList();
+            pressable += buttons.Count;
+            foreach (var (name, b) in buttons)
+            {
+                Assert.True(bounds.Contains(b.Min) && bounds.Contains(b.Max), $"{name} leaves {title}");
+                Assert.All(buttons.Where(o => o.Name != name), o => Assert.False(b.Overlaps(o.Bounds), $"{name}, {o.Name}"));
+            }
+        }
+        Assert.True(pressable >= cards.Count, $"{pressable} buttons on {cards.Count} cards");
+    }
+
+    [Fact]
+    public void The_pay_button_spends_until_the_wallet_falls_short_then_waits_for_an_earning()
+    {
+        Assert.Equal("120", Text("Amount"));
+        kit.Press("Buy").Press("Buy");
+        Assert.Equal(20, Coins.Value);
+        var buy = kit.Button("Buy");
+        Assert.False(buy.Interactable);
+        Assert.Equal(0.45f, buy.GetComponent<CanvasGroup>()!.Alpha);
+
+        kit.Press("Buy");
+        Assert.Equal(20, Coins.Value);
+        kit.Press("Earn").Run(0.5f);
+        Assert.Equal((50f, true, "50"), (Coins.Value, buy.Interactable, Text("Amount")));
+        kit.Press("Buy");
+        Assert.Equal(0, Coins.Value);
+    }
+
+    [Fact]
+    public void The_piggy_bank_fills_to_its_size_and_breaks_into_the_wallet_and_a_larger_bank()
+    {
+        var piggy = app.Assets.FindFirst<QV_PiggyBank>()!;
+        for (var i = 0; i < 4; i++) kit.Press("Save");
+        Assert.Equal(("300 / 300", true), (Text("Amount", "Piggy bank"), piggy.IsFull));
+        kit.Press("Break");
+        Assert.Equal((420f, 1, "0 / 500"), (Coins.Value, piggy.Level, Text("Amount", "Piggy bank")));
+    }
+
+    [Fact]
+    public void Each_start_costs_a_unit_the_countdown_shows_while_short_and_a_unit_comes_back_each_minute()
+    {
+        var countdown = app.Scenes.FindAll<Text>().Single(t => t.Name == "Countdown");
+        Assert.Equal("5/5", EnergyText());
+        Assert.False(countdown.Enabled);
+
+        kit.Press("Play");
+        Assert.Equal(("4/5", EnergyShowcase.Started), (EnergyText(), Text("Status", "Energy")));
+        kit.Run(0.5f);
+        Assert.True(countdown.Enabled);
+        Assert.Equal("next in 0:59", countdown.Value);
+
+        for (var i = 0; i < 4; i++) kit.Press("Play");
+        kit.Press("Play");
+        Assert.Equal(("0/5", EnergyShowcase.Empty), (EnergyText(), Text("Status", "Energy")));
+        kit.Run(60);
+        Assert.Equal("1/5", EnergyText());
+    }
+
+    private string EnergyText() => Text("Amount", "Energy");
+
+    [Fact]
+    public void Thrown_coins_hop_out_rest_and_fly_to_the_wallet_and_a_second_handful_still_counts_each_coin_once()
+    {
+        kit.Press("Throw");
+        var collector = kit.Find<QV_DropCollector>();
+        Assert.Equal(DropsShowcase.Handful, collector.drops.Count + collector.collected.Count + Spawning());
+        Assert.Equal(120, Coins.Value);
+        kit.Run(0.3f);
+        // Mid-hop the coins have left the button, each its own way.
+        var spots = Drops().Select(d => d.Transform.Position).ToList();
+        Assert.Equal(DropsShowcase.Handful, spots.Distinct().Count());
+
+        // The pool holds eight: the second handful takes back coins still on their way.
+        kit.Press("Throw").Run(3);
+        Assert.Equal(120 + 2 * DropsShowcase.Handful * DropsShowcase.CoinValue, Coins.Value);
+        Assert.Empty(collector.drops);
+        Assert.Empty(collector.collected);
+        Assert.Empty(Drops());
+        Assert.Equal("220", Text("Amount"));
+    }
+
+    private int Spawning() => Drops().Count(d => d.phase == QV_Drop.DropPhase.Spawning);
+
+    private List<QV_Drop> Drops() => app.Scenes.FindAll<QV_Drop>();
+
+    [Fact]
+    public void The_panels_open_on_their_buttons_and_the_queue_shows_each_in_turn_after_the_last_has_closed()
+    {
+        kit.Press("Win").Run(0.5f);
+        Assert.True(Box("Win Panel"));
+        var stars = app.Scenes.FindAll<Image>().Where(i => i.Name.StartsWith("Star ", StringComparison.Ordinal))
+            .OrderBy(i => i.Name).Select(i => i.Color == KitArt.Gold).ToList();
+        Assert.Equal([true, true, false], stars);
+        // The dark under a panel takes the press meant for a card.
+        kit.Press("Buy");
+        Assert.Equal(120, Coins.Value);
+        kit.Press("Continue").Run(0.5f);
+        Assert.False(Box("Win Panel"));
+
+        kit.Press("Queue").Run(0.5f);
+        Assert.Equal((true, false, false), (Box("Win Panel"), Box("Lose Panel"), Box("Pause Menu")));
+        kit.Press("Continue").Run(0.1f);
+        Assert.False(Box("Lose Panel"));
+        kit.Run(0.4f);
+        Assert.Equal((false, true), (Box("Win Panel"), Box("Lose Panel")));
+        Assert.True(kit.Button("Skip").SceneObject.ActiveInHierarchy);
+        kit.Press("Skip").Run(0.5f);
+        Assert.True(Box("Pause Menu"));
+        kit.Press("Resume").Run(0.5f);
+        Assert.False(Box("Pause Menu"));
+        Assert.Null(kit.Find<QV_UI_PanelQueue>().currentPanel);
+
+        kit.Press("Pause").Run(0.5f);
+        Assert.True(Box("Pause Menu"));
+    }
+
+    /// <summary>Whether the box of the panel of that name shows.</summary>
+    private bool Box(string panel) => app.Scenes.FindAll<QV_UI_Panel>().Single(p => p.Name == panel)
+        .openCloseAnimations!.SceneObject.ActiveInHierarchy;
+
+    [Fact]
+    public void The_spotlight_lets_a_press_through_its_hole_only_and_goes_out_with_it()
+    {
+        kit.Press("Spotlight");
+        var veil = kit.Find<QV_HoledRawImage>();
+        Assert.True(veil.SceneObject.ActiveInHierarchy);
+        Assert.NotNull(veil.Texture);
+        kit.Press("Buy").Press("Spotlight");
+        Assert.Equal((120f, true), (Coins.Value, veil.SceneObject.ActiveInHierarchy));
+
+        kit.Press("Target");
+        Assert.Equal("1 pressed", Text("Count", "Holed image"));
+        Assert.False(veil.SceneObject.ActiveInHierarchy);
+        kit.Press("Buy");
+        Assert.Equal(70, Coins.Value);
+    }
+
+    [Fact]
+    public void A_cross_fade_lowers_one_tune_while_the_other_rises_and_then_leaves_only_the_new_one()
+    {
+        var manager = kit.Find<QV_AudioManager>();
+        var (first, second) = (manager.trackSource, manager.transitionSource);
+        Assert.True(first.IsPlaying);
+        kit.Press("Cross-fade").Run(CrossFadeShowcase.Seconds / 2);
+        Assert.True(first.IsPlaying && second.IsPlaying);
+        Assert.InRange(first.Volume, 0.05f, 0.95f);
+        Assert.InRange(second.Volume, 0.05f, 0.95f);
+        kit.Run(CrossFadeShowcase.Seconds);
+        Assert.False(first.IsPlaying);
+        Assert.Equal(1, second.Volume);
+        Assert.Same(second, manager.trackSource);
+    }
+
+    public void Dispose()
+    {
+        app.Dispose();
+        Assert.Empty(log.Lines(LogKind.Error));
+    }
+}
