@@ -14,7 +14,7 @@ namespace Rollgate.Ads;
 public static class AdScreens
 {
     /// <summary>The banner's height: it fits under the undo and hint buttons, whose bottom edge stands 44 units up.</summary>
-    public const float BannerHeight = 38;
+    public const float BannerHeight = 34;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1);
@@ -97,20 +97,20 @@ public static class AdScreens
         var balls = new Image[3];
         for (var i = 0; i < balls.Length; i++)
         {
-            balls[i] = Image(strip, "Ball " + i, new Vector2(0, 0.5f), new Vector2(26 + i * 24, 1), new Vector2(30, 30), null);
+            balls[i] = Image(strip, "Ball " + i, new Vector2(0, 0.5f), new Vector2(24 + i * 22, 1), new Vector2(28, 28), null);
             balls[i].PreserveAspect = true;
             balls[i].RaycastTarget = false;
         }
-        var tag = Image(strip, "Ad Tag", new Vector2(0, 0.5f), new Vector2(112, 0), new Vector2(38, 24),
+        var tag = Image(strip, "Ad Tag", new Vector2(0, 0.5f), new Vector2(106, 0), new Vector2(36, 22),
             atlas.Button(ButtonStyle.Hint), sliced: true);
         tag.RaycastTarget = false;
-        Label(tag.SceneObject, "Text", Middle, new Vector2(0, 1), new Vector2(34, 20), "AD", FontLibrary.ExtraBold, 15,
+        Label(tag.SceneObject, "Text", Middle, new Vector2(0, 1), new Vector2(32, 18), "AD", FontLibrary.ExtraBold, 14,
             UiColors.Ink);
         var words = Label(strip, "Words", new Vector2(0, 0.5f), new Vector2(0, 1), new Vector2(300, 30),
-            "ROLLGATE · 100 balls to collect", FontLibrary.ExtraBold, 19, UiColors.Ink);
+            "ROLLGATE · 100 balls to collect", FontLibrary.ExtraBold, 18, UiColors.Ink);
         var wordsRect = (RectTransform)words.Transform;
         wordsRect.Pivot = new Vector2(0, 0.5f);
-        wordsRect.AnchoredPosition = new Vector2(140, 1);
+        wordsRect.AnchoredPosition = new Vector2(132, 1);
         words.HorizontalAlignment = HorizontalAlignment.Left;
         return (strip, balls);
     }
@@ -119,13 +119,13 @@ public static class AdScreens
     public static Button NoAdsButton(Transform playArea, SpriteAtlas atlas, Action press)
     {
         var o = playArea.SceneObject.App.CreateObject("No Ads Button", playArea, active: false);
-        ((RectTransform)o.Transform).Place(new Vector2(1, 0), new Vector2(-14, 3 + BannerHeight / 2), new Vector2(118, 30),
+        ((RectTransform)o.Transform).Place(new Vector2(1, 0), new Vector2(-14, 3 + BannerHeight / 2), new Vector2(112, 27),
             new Vector2(1, 0.5f));
         var face = o.Add(new Image { Sprite = atlas.Button(ButtonStyle.Video), Type = ImageType.Sliced });
         var button = o.Add(new Button { TargetGraphic = face });
         Sink(button, atlas, ButtonStyle.Video);
         button.onClick += press;
-        Label(o, "Text", Middle, new Vector2(0, 2), new Vector2(110, 26), "NO ADS", FontLibrary.ExtraBold, 18, Color.White);
+        Label(o, "Text", Middle, new Vector2(0, 2), new Vector2(104, 24), "NO ADS", FontLibrary.ExtraBold, 17, Color.White);
         return button;
     }
 
