@@ -129,6 +129,20 @@ public static class AdScreens
         return button;
     }
 
+    /// <summary>A line over the game that says no video could be offered, gone again after a moment.</summary>
+    public static SceneObject VideoNotAvailable(SceneObject parent, SpriteAtlas atlas)
+    {
+        var pill = Image(parent, "Video Not Available", Middle, new Vector2(0, -120), new Vector2(560, 76),
+            atlas.Button(ButtonStyle.White), UiColors.Panel, sliced: true);
+        pill.RaycastTarget = false;
+        Label(pill.SceneObject, "Text", Middle, new Vector2(0, 3), new Vector2(520, 50), "No video is ready. Try again soon.",
+            FontLibrary.ExtraBold, 28, UiColors.Ink);
+        var o = pill.SceneObject;
+        o.SetActive(false);
+        o.Add(new TimedNotice());
+        return o;
+    }
+
     /// <summary>The fairplay screen: it covers the game, says why, and offers the one way on. Its notice says
     /// that no ad was ready; it hides each time the screen comes up or its button is pressed.</summary>
     public static (SceneObject Screen, Button Watch, SceneObject Notice) Fairplay(SceneObject parent, SpriteAtlas atlas)

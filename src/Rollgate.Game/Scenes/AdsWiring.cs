@@ -45,6 +45,7 @@ public static class AdsWiring
 
         var rewarded = AdScreens.RewardedCard(cardsObject, atlas);
         var interstitial = AdScreens.InterstitialCard(cardsObject, atlas);
+        var noVideo = AdScreens.VideoNotAvailable(cardsObject, atlas);
         var mediation = cardsObject.Add(new DesktopMediation
         {
             rewardedCard = rewarded,
@@ -74,6 +75,7 @@ public static class AdsWiring
             NoAdBannerButtonActive = true,
             pulseNoAds = true,
             ANDROID_NoAdsBanner = noAds.SceneObject,
+            videoNotAvailable = noVideo,
             REQUEST_NOADS = shared.REQUEST_NOADS,
             REQUEST_showInterstitial = shared.REQUEST_showInterstitial,
             REQUEST_showRewardedVideo = shared.REQUEST_showRewardedVideo,
