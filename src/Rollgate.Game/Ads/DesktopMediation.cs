@@ -82,9 +82,10 @@ public sealed class DesktopMediation : Component, IAdMediation
         interstitialCard.Closed = () => CloseFullScreen(() => InterstitialClosed?.Invoke(InterstitialInfo));
     }
 
-    protected override void OnEveryFrame()
+    protected override void OnLateFrame()
     {
-        // The flow of levels sets the time scale as it goes; under a card the game stays still all the same.
+        // The flow of levels sets the time scale as it goes, in its routines; set after them, this holds the game
+        // still under a card from the very next frame.
         if (pauseGame && IsShowingFullScreen) Time.TimeScale = 0;
     }
 
