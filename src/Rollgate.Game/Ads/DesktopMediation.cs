@@ -40,6 +40,7 @@ public sealed class DesktopMediation : Component, IAdMediation
     private bool initRequested;
     private bool rewardedLoading, interstitialLoading;
     private bool rewardedAvailable, interstitialReady;
+    private bool bannerWanted;
     private float timeScaleBefore = 1;
 
     public string UserId { get; private set; } = "";
@@ -179,8 +180,11 @@ public sealed class DesktopMediation : Component, IAdMediation
 
     public void LoadBanner(BannerSize size, BannerPosition position)
     {
+        bannerWanted = true;
         StartRoutine(After(loadSeconds, () =>
         {
+            // A banner destroyed while it loaded stays away.
+            if (!bannerWanted) return;
             if (failure == AdFailure.Load)
             {
                 BannerLoadFailed?.Invoke(NoFill);
@@ -195,7 +199,11 @@ public sealed class DesktopMediation : Component, IAdMediation
         }));
     }
 
-    public void DestroyBanner() => banner.SetActive(false);
+    public void DestroyBanner()
+    {
+        bannerWanted = false;
+        banner.SetActive(false);
+    }
 
     public void SetPaused(bool paused) { }
 
