@@ -43,8 +43,10 @@ public static class AdsWiring
         var noAds = AdScreens.NoAdsButton(playArea, atlas, shared.REQUEST_NOADS.Raise);
         noAds.SceneObject.Add(new Quorvel.Utility.QV_UtilityAnimations { popInOnEnable = false });
 
-        var rewarded = AdScreens.RewardedCard(cardsObject, atlas);
-        var interstitial = AdScreens.InterstitialCard(cardsObject, atlas);
+        // The rays behind both cards are one picture, painted once.
+        var rays = ViewSprites.Rays();
+        var rewarded = AdScreens.RewardedCard(cardsObject, atlas, rays);
+        var interstitial = AdScreens.InterstitialCard(cardsObject, atlas, rays);
         var noVideo = AdScreens.VideoNotAvailable(cardsObject, atlas);
         var mediation = cardsObject.Add(new DesktopMediation
         {
