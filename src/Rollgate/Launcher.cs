@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quorvel.Fairplay;
 using Rollgate.Desktop;
 using Rollgate.Desktop.Services;
 using Rollgate.Engine.Audio;
@@ -58,6 +59,9 @@ public static class Launcher
                 ApplicationVersion = Version,
             },
         });
+
+        // Fairplay asks whether the computer is online; offline, nothing is asked of the network.
+        if (!options.Offline) app.Service<IHostPing>(static _ => new IcmpHostPing());
 
         DesktopHost host;
         try { host = DesktopHost.Open(app, new HostOptions { StartedAt = startedAt }); }

@@ -35,6 +35,8 @@ public static class MainWiring
         ThemeWiring.Build(scene, shared, levels, kit);
         HudWiring.Build(scene, shared, gallery);
         DevToolsWiring.Build(scene);
+        AdsWiring.Build(scene.App, shared, gallery);
+        AdsWiring.BuildFairplayAfterFirstFrame(scene.App, shared);
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);
     }

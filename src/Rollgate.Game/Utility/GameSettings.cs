@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Rollgate.Ads;
 using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Utility;
@@ -17,6 +18,34 @@ public sealed class GameSettings
     /// countdowns.</summary>
     [JsonPropertyName("networkTimeUrl")]
     public string NetworkTimeUrl { get; set; } = "https://www.cloudflare.com/";
+
+    /// <summary>The ad mediation's application key on a player's machine, and inside the editor.</summary>
+    [JsonPropertyName("adsAppKey")]
+    public string AdsAppKey { get; set; } = "b41f7ac2";
+
+    [JsonPropertyName("adsEditorAppKey")]
+    public string AdsEditorAppKey { get; set; } = "7be20f64a";
+
+    /// <summary>"none", or "load" or "show" to make every ad fail there: the way to see the fallbacks and the
+    /// fairplay screen.</summary>
+    [JsonPropertyName("adsFailure")]
+    [JsonConverter(typeof(JsonStringEnumConverter<AdFailure>))]
+    public AdFailure AdsFailure { get; set; } = AdFailure.None;
+
+    /// <summary>Whether players whose interstitials keep failing while online meet the fairplay screen.</summary>
+    [JsonPropertyName("fairplayOn")]
+    public bool FairplayOn { get; set; } = true;
+
+    /// <summary>The public host that fairplay pings to tell whether the computer is online.</summary>
+    [JsonPropertyName("fairplayPingHost")]
+    public string FairplayPingHost { get; set; } = "1.1.1.1";
+
+    /// <summary>Interstitials missed while online before the fairplay screen comes; fewer once it has come once.</summary>
+    [JsonPropertyName("fairplayMaxMissed")]
+    public int FairplayMaxMissed { get; set; } = 3;
+
+    [JsonPropertyName("fairplayMaxMissedUnfair")]
+    public int FairplayMaxMissedUnfair { get; set; } = 2;
 
     public static GameSettings Of(App app) => app.Service(static a => Read(a));
 
