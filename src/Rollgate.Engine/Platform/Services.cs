@@ -39,6 +39,9 @@ public sealed class PlatformServices
 
     public string ApplicationVersion { get; init; } = "1.0.0";
 
+    /// <summary>The product's name, as the player sees it in the window and on the consent screen.</summary>
+    public string ProductName { get; init; } = "Rollgate";
+
     /// <summary>Whether this is a development build: the frame-rate readout shows and development-only objects
     /// stay. True in Debug builds; a test sets it to see the release behaviour.</summary>
     public bool IsDevelopmentBuild { get; init; } = DevelopmentDefault;

@@ -1,0 +1,109 @@
+using Quorvel.Consent;
+using Quorvel.Identity;
+using Quorvel.LevelManagement;
+using Rollgate.Engine.Scenes;
+using Rollgate.Engine.SharedAssets;
+using Rollgate.Skins;
+using Rollgate.Startup;
+
+namespace Rollgate.Scenes;
+
+/// <summary>
+/// The start-up scenes, in build order before the game scene. Each does one job and hands over to the scene after
+/// it: the id scene (the older version's progress, then the player id and the outside services' start), the consent
+/// scene, the tracking-permission scene, and the loading scene with the version gate, which opens the game scene.
+/// </summary>
+public static class StartupWiring
+{
+    public const string IdScene = "Boot";
+    public const string ConsentScene = "Consent";
+    public const string TrackingScene = "Tracking";
+    public const string LoadingScene = "Loading";
+
+    /// <summary>A returning player should be in play about two seconds after launch, so the bar is quick.</summary>
+    public const float MinLoadingTime = 0.5f;
+    public const float BarSpeed = 2.5f;
+
+    /// <summary>The lowest version that may still play, until remote configuration says otherwise.</summary>
+    public const string DefaultMinimumVersion = "1.0.0";
+
+    public static IEnumerable<SceneDefinition> Scenes(string mainScene) =>
+    [
+        new(IdScene, Id),
+        new(ConsentScene, Consent),
+        new(TrackingScene, Tracking),
+        new(LoadingScene, scene => Loading(scene, mainScene)),
+    ];
+
+    private static void Id(SceneBuilder scene)
+    {
+        var app = scene.App;
+        // The older version's level and balls first: the level manager reads the level to load, and attribution
+        // counts levels, only after this has run.
+        var migration = scene.CreateInactive("Migration");
+        migration.Add(new QV_ResumeFromOldVersion { galleryData = OlderBalls(app) });
+        migration.SetActive(true);
+
+        var identity = scene.CreateInactive("Identity");
+        identity.Add(new QV_IDGenerator());
+        // Attribution's user id and start, and analytics' start, are bound here.
+        identity.SetActive(true);
+
+        scene.Create("Handover").Add(new NextSceneLoader());
+    }
+
+    private static void Consent(SceneBuilder scene)
+    {
+        var canvas = StartupLook.Canvas(scene, "Consent");
+        var manager = canvas.Add(new QV_GDPR_ScreenManager());
+        QV_GDPRChecker? checker = null;
+        var screen = ConsentScreen.Build(canvas, manager, () => checker?.OnConsentGiven());
+        canvas.Add(new ConsentReport { acceptButton = screen.Accept, privacyButton = screen.Privacy, termsButton = screen.Terms });
+        checker = scene.Create("Consent Gate").Add(new QV_GDPRChecker { GDPRScreen = screen.Screen });
+    }
+
+    private static void Tracking(SceneBuilder scene) => scene.Create("Tracking").Add(new QV_IDFA());
+
+    private static void Loading(SceneBuilder scene, string mainScene)
+    {
+        var app = scene.App;
+        var canvas = StartupLook.Canvas(scene, "Loading");
+        var gate = scene.CreateInactive("Loading Gate");
+        var checker = gate.Add(new AppVersionChecker());
+        var screen = LoadingScreen.Build(canvas, app.Platform.ProductName, checker.OpenLink);
+        var versionChecked = Flag(gate, "Version Checked");
+        checker.onSuccess.Add(() => versionChecked.Value = true);
+        checker.onFail.Add(() => screen.UpdateScreen.SetActive(true));
+        gate.Add(new LoadingManager
+        {
+            minLoadingTime = MinLoadingTime,
+            barSpeed = BarSpeed,
+            barFill = screen.BarFill,
+            percentageText = screen.Percentage,
+            sceneToLoad = mainScene,
+            processesToWait = [versionChecked],
+        });
+        gate.SetActive(true);
+
+        var minimumVersion = new VariableAsset<string> { Name = "minimumVersion", InitialValue = DefaultMinimumVersion };
+        minimumVersion.ResetValue();
+        minimumVersion.Changed.SubscribeWithoutReplay(checker.Check);
+        // Until remote configuration delivers its value, the shipped minimum is checked at once.
+        checker.Check(minimumVersion.Value);
+    }
+
+    private static VariableInstancer<bool> Flag(SceneObject gate, string name)
+    {
+        var o = gate.App.CreateObject(name, gate.Transform);
+        return o.Add(new VariableInstancer<bool>());
+    }
+
+    /// <summary>The collection as the store knows it, for the migration: ids and states, no models or pictures.</summary>
+    private static BallsGalleryData OlderBalls(App app)
+    {
+        var balls = SkinCatalog.ReadFile(Path.Combine(app.ContentRoot, SkinCatalog.FileName));
+        var gallery = new BallsGalleryData { Name = "BallsGalleryData", currentLevel = new VariableAsset<int>() };
+        gallery.Balls.AddRange(balls);
+        return gallery;
+    }
+}
