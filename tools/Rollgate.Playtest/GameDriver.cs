@@ -85,7 +85,7 @@ public sealed class GameDriver : IDisposable
     {
         RollgateGame.Install(app, setup);
         var driver = new GameDriver(app, fps, log, step);
-        driver.RunUntil(() => driver.ConsentShown || app.Scenes.GetSceneByName(RollgateGame.MainScene) is not null, 2);
+        driver.RunUntil(() => driver.Consent is { Written: true } || app.Scenes.GetSceneByName(RollgateGame.MainScene) is not null, 2);
         return driver;
     }
 

@@ -1,5 +1,8 @@
+using Quorvel.LevelManagement;
+using Rollgate.Engine.Interface;
 using Rollgate.Levels;
 using Rollgate.Scenes;
+using Rollgate.Startup;
 
 namespace Rollgate.Playtest;
 
@@ -29,11 +32,15 @@ public sealed class ShotTour
     /// <summary>The screens in the order they are pictured.</summary>
     private (string Name, Action Reach)[] Screens =>
     [
+        ("consent", Consent),
+        ("privacy", Privacy),
+        ("loading", Loading),
         ("tutorial", Tutorial),
         ("board", Board),
         ("lose", Lose),
         ("shot", Shot),
         ("win", Win),
+        ("update", Update),
     ];
 
     /// <summary>Opens the window, takes every picture into <paramref name="folder"/> and names each on
@@ -42,7 +49,7 @@ public sealed class ShotTour
     {
         Directory.CreateDirectory(folder);
         using var window = WindowedGame.Open();
-        var tour = new ShotTour(window.Install(GameSetup.Player));
+        var tour = new ShotTour(window.Boot(GameSetup.Player));
         foreach (var (name, reach) in tour.Screens)
         {
             reach();
@@ -54,9 +61,36 @@ public sealed class ShotTour
         return 0;
     }
 
+    /// <summary>What a new save opens on: the consent screen under the game's emblem.</summary>
+    private void Consent()
+    {
+        Expect(game.ConsentShown, "a new save does not open on the consent screen");
+        Wait(0.5f);
+    }
+
+    /// <summary>The privacy page in the window, as a machine that has no browser for it shows it.</summary>
+    private void Privacy()
+    {
+        game.Press(game.Consent!.privacyButton.ScreenBounds.Center);
+        var page = game.App.Scenes.FindFirst<PageView>();
+        Expect(page?.Shown == Quorvel.Consent.QV_GDPR_ScreenManager.PRIVACY_LINK, "the privacy button showed no page");
+        Wait(0.3f);
+    }
+
+    /// <summary>The page closed and the terms accepted: the loading bar on its way.</summary>
+    private void Loading()
+    {
+        game.Press(PressedAt("Close"));
+        Expect(game.App.Scenes.FindFirst<PageView>() is null, "the page's close button left the page open");
+        game.AcceptTerms();
+        Expect(game.RunUntil(() => game.App.Scenes.FindFirst<LoadingManager>()?.barFill.FillAmount >= 0.6f, 2),
+            "the loading bar did not come up after the terms were accepted");
+    }
+
     /// <summary>A new player's first level, once its hand has come up over the node and poked at it.</summary>
     private void Tutorial()
     {
+        game.EnterGame();
         Expect(game.LevelIndex == 0, $"a new save starts on level {game.LevelIndex}, not the tutorial");
         Wait(1);
     }
@@ -112,6 +146,20 @@ public sealed class ShotTour
         }
         Expect(game.Outcome == Outcome.Won, $"the board ended {game.Outcome} on its own routes");
     }
+
+    /// <summary>The loading screen again, with a minimum version above this one: the update screen over it.</summary>
+    private void Update()
+    {
+        StartupAssets.Of(game.App).minimumVersion.Value = "999.0.0";
+        game.App.Scenes.Load(StartupWiring.LoadingScene);
+        var shown = game.RunUntil(() => game.App.Scenes.FindAll<Button>().Any(b => b.Name == "Update"), 2);
+        Expect(shown, "a minimum version above this one showed no update screen");
+        Wait(0.3f);
+    }
+
+    /// <summary>The middle of the button of that name that shows now.</summary>
+    private System.Numerics.Vector2 PressedAt(string name) =>
+        ((RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == name).Transform).ScreenBounds.Center;
 
     private void Wait(float seconds) => game.RunUntil(static () => false, seconds);
 

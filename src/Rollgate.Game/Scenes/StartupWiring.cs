@@ -24,9 +24,6 @@ public static class StartupWiring
     public const float MinLoadingTime = 0.5f;
     public const float BarSpeed = 2.5f;
 
-    /// <summary>The lowest version that may still play, until remote configuration says otherwise.</summary>
-    public const string DefaultMinimumVersion = "1.0.0";
-
     public static IEnumerable<SceneDefinition> Scenes(string mainScene) =>
     [
         new(IdScene, Id),
@@ -85,10 +82,8 @@ public static class StartupWiring
         });
         gate.SetActive(true);
 
-        var minimumVersion = new VariableAsset<string> { Name = "minimumVersion", InitialValue = DefaultMinimumVersion };
-        minimumVersion.ResetValue();
-        minimumVersion.Changed.SubscribeWithoutReplay(checker.Check);
-        // Until remote configuration delivers its value, the shipped minimum is checked at once.
+        var minimumVersion = StartupAssets.Of(app).minimumVersion;
+        // Until remote configuration delivers its value, the minimum known now is checked at once.
         checker.Check(minimumVersion.Value);
     }
 

@@ -14,14 +14,15 @@ public sealed class ConsentReport : Component
     public required RectTransform privacyButton;
     public required RectTransform termsButton;
 
-    private bool written;
+    /// <summary>Whether the line has been written.</summary>
+    public bool Written { get; private set; }
 
     protected override void OnLateFrame()
     {
-        if (written) return;
+        if (Written) return;
         var accept = acceptButton.ScreenBounds;
         if (accept.Width <= 0) return;
-        written = true;
+        Written = true;
         var p = privacyButton.ScreenBounds.Center;
         var t = termsButton.ScreenBounds.Center;
         App.Log.Info(string.Create(CultureInfo.InvariantCulture,

@@ -13,7 +13,7 @@ namespace Rollgate.Startup;
 public static class ConsentScreen
 {
     public static readonly Vector2 PanelSize = new(620, 430);
-    public static readonly Vector2 PagePanelSize = new(640, 820);
+    public static readonly Vector2 PagePanelSize = new(650, 880);
 
     public sealed record Parts(SceneObject Screen, RectTransform Accept, RectTransform Privacy, RectTransform Terms,
         PageView Page, RectTransform PageClose);
@@ -43,8 +43,8 @@ public static class ConsentScreen
         // The page reader: a veil over the screen and the page on a panel of its own.
         var pageRoot = Stretch(screen, "Page", active: false).SceneObject;
         var veil = Stretch(pageRoot, "Veil").SceneObject.Add(new Image { Sprite = ViewSprites.Veil(ink, 0.5f) });
-        var pagePanel = StartupLook.Panel(pageRoot, atlas, fonts, new Vector2(0, -20), PagePanelSize, "", out var title);
-        var pageBody = Rect(pagePanel, "Body", Top, new Vector2(0, -70 - PageView.BodySize.Y / 2), PageView.BodySize);
+        var pagePanel = StartupLook.Panel(pageRoot, atlas, fonts, new Vector2(0, -30), PagePanelSize, "", out var title);
+        var pageBody = Rect(pagePanel, "Body", Top, new Vector2(0, -72 - PageView.BodySize.Y / 2), PageView.BodySize);
         var page = pageRoot.Add(new PageView
         {
             root = pageRoot,

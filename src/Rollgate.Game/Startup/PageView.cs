@@ -12,7 +12,7 @@ namespace Rollgate.Startup;
 public sealed class PageView : Component
 {
     /// <summary>The page's area on the panel, in canvas units.</summary>
-    public static readonly Vector2 BodySize = new(560, 700);
+    public static readonly Vector2 BodySize = new(570, 770);
 
     public required SceneObject root;
     public required Text title;
@@ -42,7 +42,7 @@ public sealed class PageView : Component
             labels.Add((label, block));
         }
         // The largest size at which the whole page fits its area.
-        for (var size = 24f; size >= 15 && Lay(labels, size) > BodySize.Y; size--) { }
+        for (var size = 24f; size > 15 && Lay(labels, size) > BodySize.Y; size--) { }
         Shown = page;
         root.SetActive(true);
     }
@@ -55,9 +55,9 @@ public sealed class PageView : Component
         {
             var (text, fontSize, indent, gap) = block.Kind switch
             {
-                PageBlockKind.Heading => (block.Text, size * 1.2f, 0f, size * 0.9f),
-                PageBlockKind.Item => ("•  " + block.Text, size, size * 0.8f, size * 0.3f),
-                _ => (block.Text, size, 0f, size * 0.5f),
+                PageBlockKind.Heading => (block.Text, size * 1.15f, 0f, size * 0.7f),
+                PageBlockKind.Item => ("•  " + block.Text, size, size * 0.8f, size * 0.25f),
+                _ => (block.Text, size, 0f, size * 0.4f),
             };
             var width = BodySize.X - indent;
             var rect = (RectTransform)label.Transform;
