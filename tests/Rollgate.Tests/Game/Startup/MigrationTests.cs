@@ -75,4 +75,19 @@ public sealed class MigrationTests
         Assert.Equal(selected, store.GetInt("SelectedBall", -99));
         Assert.Equal(selected, gallery.selectedBall);
     }
+
+    [Theory]
+    [InlineData(3, "EEE--")]
+    [InlineData(0, "-----")]
+    [InlineData(9, "EEEEE")]
+    public void The_older_restore_on_the_tap_target_equips_the_stored_ball_count_and_selects_ball_one(int count, string equipped)
+    {
+        var store = new KeyValueStore();
+        store.SetInt("BallCount", count);
+        using var kit = new KitApp(store);
+        var gallery = Gallery(5);
+        kit.Object("node").Add(new Rollgate.Rules.ObjectClickable { galleryData = gallery }).UnLockOldBalls();
+        Assert.Equal(equipped, Equipped(gallery));
+        Assert.Equal(1, store.GetInt("SelectedBall"));
+    }
 }
