@@ -57,6 +57,7 @@ public static class Launcher
                 Links = new SdlLinkOpener(Path.Combine(AppContext.BaseDirectory, "content")),
                 HasDisplay = true,
                 ApplicationVersion = Version,
+                DeepLink = options.Link,
             },
         });
 
