@@ -29,7 +29,7 @@ public sealed class QuorvelAlertIdleUser : QuorvelAlertDialog
         if (autoInit?.Value == true) checkIfUserIsIdle.Value = true;
     }
 
-    protected override void OnEveryFrame()
+    protected override void OnLateFrame()
     {
         if (App.Pointer.GetButton(0) || App.Pointer.TouchCount > 0) LastIdleTime = Now;
     }

@@ -48,8 +48,11 @@ public sealed class StoredNotifications : INotificationScheduler
         if (pending.Count == 0 || app.Time.UnscaledTime < nextLook) return;
         nextLook = app.Time.UnscaledTime + 0.5f;
         var now = app.WallClock.GetUtcNow().UtcDateTime;
+        // Nothing is made until something is due: this runs in every steady frame.
+        var anyDue = false;
+        foreach (var notification in pending) anyDue |= notification.DeliveryTime <= now;
+        if (!anyDue) return;
         var due = pending.Where(n => n.DeliveryTime <= now).ToList();
-        if (due.Count == 0) return;
         foreach (var notification in due) pending.Remove(notification);
         Save();
         foreach (var notification in due) Delivered?.Invoke(notification);
