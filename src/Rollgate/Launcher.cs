@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quorvel.Network;
 using Rollgate.Desktop;
 using Rollgate.Desktop.Services;
 using Rollgate.Engine.Audio;
@@ -52,12 +53,15 @@ public static class Launcher
             Platform = new PlatformServices
             {
                 Offline = options.Offline,
-                Network = options.Offline ? new NoNetwork() : new DesktopNetwork(),
-                Links = new SdlLinkOpener(),
+                Network = options.Offline ? new NoNetwork() : new InterfaceReachability(),
+                Links = new SdlLinkOpener(Path.Combine(AppContext.BaseDirectory, "content")),
                 HasDisplay = true,
                 ApplicationVersion = Version,
+                DeepLink = options.Link,
             },
         });
+
+        Pinging.Use(app, new TcpPinger());
 
         DesktopHost host;
         try { host = DesktopHost.Open(app, new HostOptions { StartedAt = startedAt }); }

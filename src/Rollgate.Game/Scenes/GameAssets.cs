@@ -91,4 +91,22 @@ public sealed class GameAssets
     public readonly VariableAsset<string> ballEquippedID = new() { Name = "ballEquippedID" };
     public readonly EventAsset<string> REQUEST_showRewardedVideo = new() { Name = "REQUEST_showRewardedVideo", ReplayBufferSize = 0 };
     public readonly EventAsset<string> REQUEST_reward = new() { Name = "REQUEST_reward", ReplayBufferSize = 0 };
+
+    // Services: analytics, attribution, the campaign players' alerts, notifications and the rating prompt.
+    public readonly VariableAsset<string> lastRewardId = new() { Name = "lastRewardId" };
+    public readonly VariableAsset<bool> canCheckNoInternetConnection = new() { Name = "canCheckNoInternetConnection" };
+    public readonly VariableAsset<bool> canCheckIdleUser = new() { Name = "canCheckIdleUser" };
+    public readonly VariableAsset<bool> isLevel50User = new() { Name = "isLevel50User" };
+    public readonly VariableAsset<bool> isAlertDialogOpen = new() { Name = "isAlertDialogOpen" };
+    public readonly VariableAsset<string> alertMessage = new() { Name = "alertMessage" };
+    public readonly VoidEvent showNoInternetPopup = new() { Name = "showNoInternetPopup" };
+    public readonly VoidEvent hideNoInternetPopup = new() { Name = "hideNoInternetPopup" };
+    public readonly VoidEvent showIdlePopup = new() { Name = "showIdlePopup" };
+    public readonly VoidEvent hideIdlePopup = new() { Name = "hideIdlePopup" };
+    public readonly VoidEvent quitApplication = new() { Name = "quitApplication" };
+    public readonly VoidEvent showRatePopup = new() { Name = "showRatePopup" };
+    public readonly VoidEvent hideRatePopup = new() { Name = "hideRatePopup" };
+    public readonly VariableAsset<int> starsRate = new() { Name = "starsRate" };
+    public readonly EventAsset<Quorvel.Notifications.QV_NotificationData?> notificationRequest =
+        new() { Name = "notificationRequest", ReplayBufferSize = 0 };
 }

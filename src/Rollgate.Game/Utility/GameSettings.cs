@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Quorvel.Analytics;
 using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Utility;
@@ -18,6 +19,27 @@ public sealed class GameSettings
     [JsonPropertyName("networkTimeUrl")]
     public string NetworkTimeUrl { get; set; } = "https://www.cloudflare.com/";
 
+    // Services.
+
+    /// <summary>The ad-mediation SDK's application key in a shipped build. The keys live in the settings file
+    /// alone, so that changing one never needs a new build.</summary>
+    [JsonPropertyName("adsAppKey")]
+    public string AdsAppKey { get; set; } = "";
+
+    /// <summary>The application key of a development build, so that its impressions are kept apart.</summary>
+    [JsonPropertyName("adsAppKeyDevelopment")]
+    public string AdsAppKeyDevelopment { get; set; } = "";
+
+    /// <summary>The public host that the connection test pings, as <c>name</c> or <c>name:port</c> (port 443 when
+    /// none is given).</summary>
+    [JsonPropertyName("pingHost")]
+    public string PingHost { get; set; } = "1.1.1.1:443";
+
+    /// <summary>The game's store page, where a player who liked it can say so: a web address, or a page that ships
+    /// with the game under the content folder. Empty means none, and the review flow reports that.</summary>
+    [JsonPropertyName("storePage")]
+    public string StorePage { get; set; } = "pages/store.html";
+
     public static GameSettings Of(App app) => app.Service(static a => Read(a));
 
     public static GameSettings Read(App app)
@@ -29,7 +51,12 @@ public sealed class GameSettings
             return JsonSerializer.Deserialize(File.ReadAllText(path), GameSettingsJson.Default.GameSettings)
                 ?? new GameSettings();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
+        {
+            app.Log.Warning($"The settings in '{path}' could not be read at {JsonFileProblem.Describe(e)}; the defaults apply.");
+            return new GameSettings();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             app.Log.Warning($"The settings in '{path}' could not be read ({e.Message}); the defaults apply.");
             return new GameSettings();
