@@ -1,4 +1,5 @@
 using Quorvel.LevelManagement;
+using Rollgate.Ads;
 using Rollgate.Board;
 using Rollgate.Cannons;
 using Rollgate.Engine.Input;
@@ -156,7 +157,8 @@ public sealed class GameDriver : IDisposable
     public void TapUndo() => Press(UndoButton.ScreenBounds.Center);
 
     /// <summary>Once a level has ended, waits for the end view and presses its main button: continue after a win
-    /// (on the new-ball panel, the video that the scene's stand-in answers at once), retry after a loss.</summary>
+    /// (on the new-ball panel, the video, watched to its end), retry after a loss; an ad that comes up on the way
+    /// is sat through and closed.</summary>
     public bool PressEndViewButton(float seconds = 10)
     {
         var report = App.Scenes.FindFirst<Views.EndViewReport>();
@@ -167,7 +169,22 @@ public sealed class GameDriver : IDisposable
         // The panel's buttons answer once it has come up.
         RunUntil(() => false, 0.8f);
         Press(button.ScreenBounds.Center);
+        SitThroughAd();
         return true;
+    }
+
+    /// <summary>The ad card on screen, if one is.</summary>
+    public AdCard? AdShowing => App.Scenes.FindFirst<AdCard>();
+
+    /// <summary>Waits up to <paramref name="within"/> seconds for an ad card, then until it may be closed with its
+    /// reward, if it has one, and closes it. False when no card came.</summary>
+    public bool SitThroughAd(float within = 0.2f, float seconds = 10)
+    {
+        if (!RunUntil(() => AdShowing is not null, within)) return false;
+        var card = AdShowing!;
+        if (!RunUntil(() => card.HasFinished, seconds)) return false;
+        Press(((RectTransform)card.closeButton.Transform).ScreenBounds.Center);
+        return !card.IsShowing;
     }
 
     /// <summary>A press and release in one frame, then one more frame.</summary>

@@ -12,8 +12,8 @@ namespace Rollgate.Scenes;
 
 /// <summary>
 /// The end of a level: the end view over the board with its three panels, the rails and the ball on them, the
-/// titles, the confetti and the one button, bound to the level's win and loss; and, until there is an ads manager, a
-/// stand-in that rewards every video at once.
+/// titles, the confetti and the one button, bound to the level's win and loss. The new ball's video is asked of
+/// the ads manager.
 /// </summary>
 public static class EndLevelWiring
 {
@@ -143,11 +143,6 @@ public static class EndLevelWiring
             noThanksButton = noThanksLabel.RectTransform,
         });
         canvas.Add(new BoardCover { view = fade });
-        canvas.Add(new RewardedVideoStandIn
-        {
-            REQUEST_showRewardedVideo = shared.REQUEST_showRewardedVideo,
-            REQUEST_reward = shared.REQUEST_reward,
-        });
 
         Press(continueFace, continueHandler.OnClicked).onClick += view.OnContinueButtonClicked;
         Press(noThanksLabel, view.NoAdsClicked);

@@ -109,4 +109,13 @@ public sealed class GameAssets
     public readonly VariableAsset<int> starsRate = new() { Name = "starsRate" };
     public readonly EventAsset<Quorvel.Notifications.QV_NotificationData?> notificationRequest =
         new() { Name = "notificationRequest", ReplayBufferSize = 0 };
+
+    // Ads and fairplay. The two remote values hold the shipped pacing until remote configuration sets them.
+    public readonly EventAsset<string> REQUEST_showInterstitial = new() { Name = "REQUEST_showInterstitial", ReplayBufferSize = 0 };
+    public readonly VoidEvent REQUEST_NOADS = new() { Name = "REQUEST_NOADS" };
+    public readonly VoidEvent QV_AdWatched = new() { Name = "QV_AdWatched" };
+    public readonly EventAsset<string> QV_ADNotReady = new() { Name = "QV_ADNotReady", ReplayBufferSize = 0 };
+    public readonly VoidEvent QV_Fairplay_ADNotAvailableAfterCheck = new() { Name = "QV_Fairplay_ADNotAvailableAfterCheck" };
+    public readonly VariableAsset<float> REMOTE_ADS_deltaTime = new() { Name = "REMOTE_ADS_deltaTime", Value = 180 };
+    public readonly VariableAsset<int> REMOTE_ADS_levelFirstAD = new() { Name = "REMOTE_ADS_levelFirstAD", Value = 8 };
 }

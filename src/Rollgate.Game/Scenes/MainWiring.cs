@@ -32,6 +32,8 @@ public static class MainWiring
         CameraWiring.Build(scene, shared);
         HudWiring.Build(scene, shared, gallery);
         DevToolsWiring.Build(scene);
+        AdsWiring.Build(scene.App, shared, gallery);
+        AdsWiring.BuildFairplayAfterFirstFrame(scene.App, shared);
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);
     }

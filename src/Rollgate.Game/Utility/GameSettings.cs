@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Quorvel.Analytics;
+using Rollgate.Ads;
 using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Utility;
@@ -26,9 +27,10 @@ public sealed class GameSettings
     [JsonPropertyName("adsAppKey")]
     public string AdsAppKey { get; set; } = "";
 
-    /// <summary>The application key of a development build, so that its impressions are kept apart.</summary>
-    [JsonPropertyName("adsAppKeyDevelopment")]
-    public string AdsAppKeyDevelopment { get; set; } = "";
+    /// <summary>The application key inside the editor and in development builds, so that their impressions are
+    /// kept apart.</summary>
+    [JsonPropertyName("adsEditorAppKey")]
+    public string AdsEditorAppKey { get; set; } = "";
 
     /// <summary>The public host that the connection test pings, as <c>name</c> or <c>name:port</c> (port 443 when
     /// none is given).</summary>
@@ -39,6 +41,29 @@ public sealed class GameSettings
     /// with the game under the content folder. Empty means none, and the review flow reports that.</summary>
     [JsonPropertyName("storePage")]
     public string StorePage { get; set; } = "pages/store.html";
+
+    // Ads and fairplay.
+
+    /// <summary>"none", or "load" or "show" to make every ad fail there: the way to see the fallbacks and the
+    /// fairplay screen.</summary>
+    [JsonPropertyName("adsFailure")]
+    [JsonConverter(typeof(JsonStringEnumConverter<AdFailure>))]
+    public AdFailure AdsFailure { get; set; } = AdFailure.None;
+
+    /// <summary>Whether players whose interstitials keep failing while online meet the fairplay screen.</summary>
+    [JsonPropertyName("fairplayOn")]
+    public bool FairplayOn { get; set; } = true;
+
+    /// <summary>The public host that fairplay pings to tell whether the computer is online.</summary>
+    [JsonPropertyName("fairplayPingHost")]
+    public string FairplayPingHost { get; set; } = "1.1.1.1";
+
+    /// <summary>Interstitials missed while online before the fairplay screen comes; fewer once it has come once.</summary>
+    [JsonPropertyName("fairplayMaxMissed")]
+    public int FairplayMaxMissed { get; set; } = 3;
+
+    [JsonPropertyName("fairplayMaxMissedUnfair")]
+    public int FairplayMaxMissedUnfair { get; set; } = 2;
 
     public static GameSettings Of(App app) => app.Service(static a => Read(a));
 

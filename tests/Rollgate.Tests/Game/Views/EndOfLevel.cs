@@ -46,8 +46,12 @@ internal static class EndOfLevel
         Assert.True(game.RunUntil(game.EndShows, 15), $"level {game.Level()} did not end");
     }
 
-    public static void PressContinue(this GameDriver game) =>
+    /// <summary>Presses the big button; the video it may ask for is watched to its end.</summary>
+    public static void PressContinue(this GameDriver game)
+    {
         game.Press(game.View().gameEndContinueHandler.buttonAnimation.RectTransform.ScreenBounds.Center);
+        game.SitThroughAd();
+    }
 
     public static void PressNoThanks(this GameDriver game) =>
         game.Press(((RectTransform)game.View().noThanksButton.Transform).ScreenBounds.Center);

@@ -1,3 +1,4 @@
+using Quorvel.Ads;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
 using Rollgate.Playtest;
@@ -22,7 +23,7 @@ public sealed class EndViewTests
             // Once the view covers the board, the board is not drawn under it.
             game.RunUntil(() => false, 0.6f);
             Assert.Null(Camera.Main(game.App));
-            // On a new-ball panel this watches the video, which the stand-in for the ads grants at once.
+            // On a new-ball panel this asks for the video, which is watched to its end.
             game.PressContinue();
             game.WaitForPlay();
             Assert.NotNull(Camera.Main(game.App));
@@ -95,7 +96,7 @@ public sealed class EndViewTests
         using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
         var shared = game.Session.Shared;
         // No ads answer here: a video is asked for and nothing comes back until the test says so.
-        game.App.Scenes.FindFirst<RewardedVideoStandIn>()!.Enabled = false;
+        game.App.Scenes.FindFirst<QV_AdsManager>()!.Enabled = false;
         game.PlayTo(3);
         var asked = new List<string>();
         shared.REQUEST_showRewardedVideo.SubscribeWithoutReplay(asked.Add);

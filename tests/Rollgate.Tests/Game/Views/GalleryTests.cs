@@ -1,3 +1,4 @@
+using Quorvel.Ads;
 using Quorvel.LevelManagement;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
@@ -18,8 +19,8 @@ public sealed class GalleryTests
         public Gallery(Action<GameDriver>? prepare = null)
         {
             Game = GameDriver.Start([Level("01-meadow/003.json"), Level("01-meadow/005.json")]);
-            // The tests answer the rewarded videos themselves, so the scene's stand-in stays out of it.
-            Game.App.Scenes.FindFirst<RewardedVideoStandIn>()!.Enabled = false;
+            // The tests answer the rewarded videos themselves, so the ads manager stays out of it.
+            Game.App.Scenes.FindFirst<QV_AdsManager>()!.Enabled = false;
             prepare?.Invoke(Game);
         }
 

@@ -1,0 +1,7 @@
+namespace Quorvel.Ads;
+
+/// <summary>Why the mediation could not load or show an ad.</summary>
+public sealed record AdError(int Code, string Description)
+{
+    public override string ToString() => $"{Code}: {Description}";
+}

@@ -1,0 +1,7 @@
+namespace Quorvel.Ads;
+
+public enum BannerPosition
+{
+    Bottom,
+    Top,
+}

@@ -1,0 +1,236 @@
+using Quorvel.Ads;
+using Rollgate.Engine.Interface;
+using Rollgate.Engine.Scenes;
+using Rollgate.Engine.Timing;
+using Rollgate.Skins;
+
+namespace Rollgate.Ads;
+
+/// <summary>
+/// The mediation of the desktop game: it serves the game's own cards, which advertise its balls, in the window and
+/// with no network. A load takes a moment of real time, as a real one would; every answer comes as the unit's event.
+/// While a full-screen card shows, the game stands still under it. <see cref="failure"/> makes loads or shows fail,
+/// so that the fallbacks and the fairplay screen can be reached.
+/// </summary>
+public sealed class DesktopMediation : Component, IAdMediation
+{
+    public const string NetworkName = "rollgate_cards";
+
+    private static readonly AdInfo RewardedInfo = new(NetworkName, AdUnit.RewardedVideo);
+    private static readonly AdInfo InterstitialInfo = new(NetworkName, AdUnit.Interstitial);
+    private static readonly AdInfo BannerInfo = new(NetworkName, AdUnit.Banner);
+    private static readonly AdPlacement Placement = new("DefaultRewardedVideo", "reward", 1);
+    private static readonly AdError NoFill = new(509, "no card could be loaded");
+    private static readonly AdError NotShown = new(520, "the card could not be shown");
+    private static readonly AdError NothingLoaded = new(520, "no card was loaded");
+
+    public required AdCard rewardedCard;
+    public required AdCard interstitialCard;
+    public required SceneObject banner;
+    public Image[] bannerBalls = [];
+    public required BallsGalleryData gallery;
+    public AdFailure failure;
+
+    /// <summary>Seconds of real time that a load and the start-up take.</summary>
+    public float loadSeconds = 0.5f;
+    public float initSeconds = 0.2f;
+
+    private readonly HashSet<AdUnit> initialised = [];
+    private bool pauseGame;
+    private bool initRequested;
+    private bool rewardedLoading, interstitialLoading;
+    private bool rewardedAvailable, interstitialReady;
+    private float timeScaleBefore = 1;
+
+    public string UserId { get; private set; } = "";
+
+    public string AppKey { get; private set; } = "";
+
+    /// <summary>A full-screen card is up and the game stands still.</summary>
+    public bool IsShowingFullScreen => rewardedCard.IsShowing || interstitialCard.IsShowing;
+
+    public bool BannerShows => banner.ActiveSelf;
+
+    public event Action? InitializationCompleted;
+    public event Action<ImpressionData>? ImpressionSucceeded;
+    public event Action<AdInfo>? BannerLoaded;
+    public event Action<AdError>? BannerLoadFailed;
+    public event Action<AdInfo>? BannerClicked;
+    public event Action<AdInfo>? BannerScreenPresented;
+    public event Action<AdInfo>? BannerScreenDismissed;
+    /// <summary>Nothing leaves the game from a card.</summary>
+    public event Action<AdInfo>? BannerLeftApplication { add { } remove { } }
+    public event Action<AdInfo>? InterstitialReady;
+    public event Action<AdError>? InterstitialLoadFailed;
+    public event Action<AdInfo>? InterstitialOpened;
+    public event Action<AdInfo>? InterstitialClicked;
+    public event Action<AdError, AdInfo>? InterstitialShowFailed;
+    public event Action<AdInfo>? InterstitialClosed;
+    public event Action<AdError>? RewardedVideoLoadFailed;
+    public event Action<AdInfo>? RewardedVideoOpened;
+    public event Action<AdInfo>? RewardedVideoClosed;
+    public event Action<AdInfo>? RewardedVideoAvailable;
+    public event Action? RewardedVideoUnavailable;
+    public event Action<AdError, AdInfo>? RewardedVideoShowFailed;
+    public event Action<AdPlacement, AdInfo>? RewardedVideoRewarded;
+    public event Action<AdPlacement, AdInfo>? RewardedVideoClicked;
+
+    protected override void OnCreated()
+    {
+        rewardedCard.Finished = () => RewardedVideoRewarded?.Invoke(Placement, RewardedInfo);
+        rewardedCard.Closed = () => CloseFullScreen(() => RewardedVideoClosed?.Invoke(RewardedInfo));
+        interstitialCard.Closed = () => CloseFullScreen(() => InterstitialClosed?.Invoke(InterstitialInfo));
+    }
+
+    protected override void OnEveryFrame()
+    {
+        // The flow of levels sets the time scale as it goes; under a card the game stays still all the same.
+        if (pauseGame && IsShowingFullScreen) Time.TimeScale = 0;
+    }
+
+    public void ValidateIntegration() => App.Log.Info($"The desktop mediation serves its own cards ({NetworkName}).");
+
+    public void SetPauseGame(bool pause) => pauseGame = pause;
+
+    public void SetConsent(bool consent) { }
+
+    public void SetUserId(string userId) => UserId = userId;
+
+    public void SetManualLoadRewardedVideo(bool manual) { }
+
+    public void Init(string appKey, AdUnit unit)
+    {
+        AppKey = appKey;
+        initialised.Add(unit);
+        if (initRequested) return;
+        initRequested = true;
+        StartRoutine(After(initSeconds, () => InitializationCompleted?.Invoke()));
+    }
+
+    public void LoadRewardedVideo()
+    {
+        if (rewardedLoading || rewardedAvailable) return;
+        rewardedLoading = true;
+        StartRoutine(After(loadSeconds, () =>
+        {
+            rewardedLoading = false;
+            if (failure == AdFailure.Load)
+            {
+                RewardedVideoLoadFailed?.Invoke(NoFill);
+                return;
+            }
+            rewardedAvailable = true;
+            RewardedVideoAvailable?.Invoke(RewardedInfo);
+        }));
+    }
+
+    public bool IsRewardedVideoAvailable() => rewardedAvailable;
+
+    public void ShowRewardedVideo()
+    {
+        if (!rewardedAvailable || failure == AdFailure.Show || IsShowingFullScreen)
+        {
+            var error = rewardedAvailable ? NotShown : NothingLoaded;
+            rewardedAvailable = false;
+            StartRoutine(After(0, () => RewardedVideoShowFailed?.Invoke(error, RewardedInfo)));
+            return;
+        }
+        rewardedAvailable = false;
+        RewardedVideoUnavailable?.Invoke();
+        OpenFullScreen(rewardedCard);
+        RewardedVideoOpened?.Invoke(RewardedInfo);
+        Impression(AdUnit.RewardedVideo);
+    }
+
+    public void LoadInterstitial()
+    {
+        if (interstitialLoading || interstitialReady) return;
+        interstitialLoading = true;
+        StartRoutine(After(loadSeconds, () =>
+        {
+            interstitialLoading = false;
+            if (failure == AdFailure.Load)
+            {
+                InterstitialLoadFailed?.Invoke(NoFill);
+                return;
+            }
+            interstitialReady = true;
+            InterstitialReady?.Invoke(InterstitialInfo);
+        }));
+    }
+
+    public bool IsInterstitialReady() => interstitialReady;
+
+    public void ShowInterstitial()
+    {
+        if (!interstitialReady || failure == AdFailure.Show || IsShowingFullScreen)
+        {
+            var error = interstitialReady ? NotShown : NothingLoaded;
+            interstitialReady = false;
+            StartRoutine(After(0, () => InterstitialShowFailed?.Invoke(error, InterstitialInfo)));
+            return;
+        }
+        interstitialReady = false;
+        OpenFullScreen(interstitialCard);
+        InterstitialOpened?.Invoke(InterstitialInfo);
+        Impression(AdUnit.Interstitial);
+    }
+
+    public void LoadBanner(BannerSize size, BannerPosition position)
+    {
+        StartRoutine(After(loadSeconds, () =>
+        {
+            if (failure == AdFailure.Load)
+            {
+                BannerLoadFailed?.Invoke(NoFill);
+                return;
+            }
+            var balls = gallery.Balls;
+            var first = App.Random.Range(0, balls.Count);
+            for (var i = 0; i < bannerBalls.Length; i++) bannerBalls[i].Sprite = balls[(first + i) % balls.Count].icon;
+            banner.SetActive(true);
+            BannerLoaded?.Invoke(BannerInfo);
+            Impression(AdUnit.Banner);
+        }));
+    }
+
+    public void DestroyBanner() => banner.SetActive(false);
+
+    public void SetPaused(bool paused) { }
+
+    /// <summary>A press on an ad's picture: the ad was clicked, and stays.</summary>
+    public void ClickRewarded() => RewardedVideoClicked?.Invoke(Placement, RewardedInfo);
+
+    public void ClickInterstitial() => InterstitialClicked?.Invoke(InterstitialInfo);
+
+    public void ClickBanner()
+    {
+        BannerClicked?.Invoke(BannerInfo);
+        BannerScreenPresented?.Invoke(BannerInfo);
+        BannerScreenDismissed?.Invoke(BannerInfo);
+    }
+
+    private void OpenFullScreen(AdCard card)
+    {
+        var balls = gallery.Balls;
+        var first = App.Random.Range(0, balls.Count);
+        card.Show(balls[first], balls[(first + 1) % balls.Count], balls[(first + 2) % balls.Count]);
+        if (!pauseGame) return;
+        timeScaleBefore = Time.TimeScale;
+        Time.TimeScale = 0;
+    }
+
+    private void CloseFullScreen(Action closed)
+    {
+        if (pauseGame) Time.TimeScale = timeScaleBefore;
+        closed();
+    }
+
+    private void Impression(AdUnit unit) => ImpressionSucceeded?.Invoke(new ImpressionData(unit, NetworkName, 0, "USD"));
+
+    private static IEnumerator<Wait> After(float seconds, Action then)
+    {
+        yield return seconds > 0 ? Wait.RealSeconds(seconds) : Wait.Frame;
+        then();
+    }
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using Quorvel.Ads;
+using Quorvel.Fairplay;
+using Rollgate.Ads;
+using Rollgate.Art.Sprites;
+using Rollgate.Engine.Interface;
+using Rollgate.Engine.Scenes;
+using Rollgate.Skins;
+using Rollgate.Utility;
+using Rollgate.Views;
+
+namespace Rollgate.Scenes;
+
+/// <summary>
+/// Ads: the manager over the desktop mediation, whose cards show above everything but the development tools and
+/// whose banner runs under the undo and hint buttons; the level flow's interstitial requests; and fairplay, which
+/// must start after the manager's first frame, since it reads the no-ads state when it is created. All of it is
+/// kept across scene loads, and a second build finds the first one in place.
+/// </summary>
+public static class AdsWiring
+{
+    public const int BannerSortOrder = EndLevelWiring.SortOrder + 50;
+    public const int FairplaySortOrder = CurtainWiring.SortOrder + 40;
+    public const int CardsSortOrder = CurtainWiring.SortOrder + 50;
+    public const string NextLevelPlacement = "next_level";
+    public const string RestartLevelPlacement = "restart_level";
+
+    /// <summary>The ads manager and its mediation, and the interstitials of the level flow. Remote values must be
+    /// in <paramref name="shared"/> before the manager's first frame, the frame after this call.</summary>
+    public static QV_AdsManager Build(App app, GameAssets shared, BallsGalleryData gallery)
+    {
+        if (QV_AdsManager.Instance is { } kept && kept.Exists()) return kept;
+        var settings = GameSettings.Of(app);
+        var atlas = new SpriteAtlas();
+
+        var cardsObject = app.CreateObject("Ad Cards", active: false, rect: true);
+        cardsObject.Add(new Canvas { SortOrder = CardsSortOrder });
+        var bannerObject = app.CreateObject("Ad Banner", active: false, rect: true);
+        var bannerCanvas = bannerObject.Add(new Canvas { SortOrder = BannerSortOrder });
+        var playArea = HudElements.Fill(bannerObject.Transform, "Play Area");
+        playArea.SceneObject.Add(new HudPlayArea { canvas = bannerCanvas });
+        var (banner, bannerBalls) = AdScreens.Banner(playArea, atlas);
+        var noAds = AdScreens.NoAdsButton(playArea, atlas, shared.REQUEST_NOADS.Raise);
+        noAds.SceneObject.Add(new Quorvel.Utility.QV_UtilityAnimations { popInOnEnable = false });
+
+        var rewarded = AdScreens.RewardedCard(cardsObject, atlas);
+        var interstitial = AdScreens.InterstitialCard(cardsObject, atlas);
+        var mediation = cardsObject.Add(new DesktopMediation
+        {
+            rewardedCard = rewarded,
+            interstitialCard = interstitial,
+            banner = banner,
+            bannerBalls = bannerBalls,
+            gallery = gallery,
+            failure = settings.AdsFailure,
+        });
+        AdScreens.ClickThrough(rewarded, mediation.ClickRewarded);
+        AdScreens.ClickThrough(interstitial, mediation.ClickInterstitial);
+        AdScreens.ClickThrough(banner, mediation.ClickBanner);
+        mediation.ImpressionSucceeded += impression => app.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Ad impression: {impression.Unit} from {impression.AdNetwork}, revenue {impression.Revenue:0.####} {impression.Currency}"));
+        foreach (var o in new[] { cardsObject, bannerObject })
+        {
+            o.KeepAcrossLoads();
+            o.SetActive(true);
+        }
+
+        var managerObject = app.CreateObject("Ads Manager", active: false);
+        var manager = managerObject.Add(new QV_AdsManager
+        {
+            REMOTE_ADS_deltaTime = shared.REMOTE_ADS_deltaTime,
+            REMOTE_ADS_levelFirstAD = shared.REMOTE_ADS_levelFirstAD,
+            CurrentLevelIndex = shared.currentLevelIndex,
+            NoAdBannerButtonActive = true,
+            pulseNoAds = true,
+            ANDROID_NoAdsBanner = noAds.SceneObject,
+            REQUEST_NOADS = shared.REQUEST_NOADS,
+            REQUEST_showInterstitial = shared.REQUEST_showInterstitial,
+            REQUEST_showRewardedVideo = shared.REQUEST_showRewardedVideo,
+            REQUEST_reward = shared.REQUEST_reward,
+            QV_AdWatched = shared.QV_AdWatched,
+            QV_ADNotReady = shared.QV_ADNotReady,
+            mediation = mediation,
+            deviceAppKey = settings.AdsAppKey,
+            editorAppKey = settings.AdsEditorAppKey,
+        });
+        managerObject.SetActive(true);
+
+        // Between levels, whichever way the player goes on; the manager alone decides whether one shows.
+        shared.requestNextLevelEvent.Subscribe(() => shared.REQUEST_showInterstitial.Raise(NextLevelPlacement));
+        shared.requestRestartLevelEvent.Subscribe(() => shared.REQUEST_showInterstitial.Raise(RestartLevelPlacement));
+        return manager;
+    }
+
+    /// <summary>Starts fairplay on the first frame of an object made now, which comes after the ads manager's
+    /// first frame when the manager was built before it.</summary>
+    public static void BuildFairplayAfterFirstFrame(App app, GameAssets shared)
+    {
+        var starter = app.CreateObject("Fairplay Starter", active: false);
+        var firstFrame = new CallbackList();
+        starter.Add(new LifecycleCallbacks { OnFirstFrameCallback = firstFrame });
+        firstFrame.Add(() =>
+        {
+            BuildFairplay(app, shared);
+            starter.Destroy();
+        });
+        starter.SetActive(true);
+    }
+
+    /// <summary>Fairplay and its blocking screen. Build it only once the ads manager has run its first frame.</summary>
+    public static QV_Fairplay BuildFairplay(App app, GameAssets shared)
+    {
+        if (QV_Fairplay.instance is { } kept && kept.Exists()) return kept;
+        var settings = GameSettings.Of(app);
+        QV_InternetConnectionChecker.remoteHost = settings.FairplayPingHost;
+        var atlas = new SpriteAtlas();
+        var screen = new Template("Fairplay Screen", o =>
+        {
+            ((RectTransform)o.Transform).Stretch();
+            var (_, watch, notice) = AdScreens.Fairplay(o, atlas);
+            var ui = o.Add(new QV_FairplayUI
+            {
+                QV_ADS_REQUEST_Interstitial = shared.REQUEST_showInterstitial,
+                notActiveObjectsOnEnable = [notice],
+            });
+            watch.onClick += () => notice.SetActive(false);
+            watch.onClick += ui.CheckIfAdIsAvailable;
+            shared.QV_Fairplay_ADNotAvailableAfterCheck.Subscribe(() => notice.SetActive(true));
+        })
+        { Rect = true };
+
+        var root = app.CreateObject("Fairplay", active: false, rect: true);
+        root.Add(new Canvas { SortOrder = FairplaySortOrder });
+        var fairplay = root.Add(new QV_Fairplay
+        {
+            settings = new QV_FairplaySettings
+            {
+                Name = "FairplaySettings",
+                checkFairPlay = settings.FairplayOn,
+                logsOn = true,
+                templateUI = screen,
+                maxMissedInterstital = settings.FairplayMaxMissed,
+                maxMissedInterstital_Unfair = settings.FairplayMaxMissedUnfair,
+            },
+            QV_AdNotReady = shared.QV_ADNotReady,
+            QV_AD_Showed = shared.QV_AdWatched,
+            QV_Fairplay_ADNotAvailableAfterCheck = shared.QV_Fairplay_ADNotAvailableAfterCheck,
+        });
+        root.SetActive(true);
+        return fairplay;
+    }
+}

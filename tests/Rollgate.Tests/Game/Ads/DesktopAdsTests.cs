@@ -1,0 +1,178 @@
+using Quorvel.Ads;
+using Quorvel.Fairplay;
+using Rollgate.Ads;
+using Rollgate.Engine.Interface;
+using Rollgate.Engine.Platform;
+using Rollgate.Engine.Scenes;
+using Rollgate.Engine.Storage;
+using Rollgate.Playtest;
+using Rollgate.Scenes;
+using Rollgate.Skins;
+using Rollgate.Utility;
+using static Rollgate.Tests.Game.Views.EndOfLevel;
+
+namespace Rollgate.Tests.Game.Ads;
+
+/// <summary>The game's own ads as a player meets them: cards over the game, pressed on screen.</summary>
+public sealed class DesktopAdsTests
+{
+    private sealed class Online : INetwork
+    {
+        public bool IsReachable => true;
+    }
+
+    private sealed class AnsweringPing : IHostPing
+    {
+        public Task<bool> Ping(string host) => Task.FromResult(true);
+    }
+
+    private static DesktopMediation Mediation(GameDriver game) => game.App.Scenes.FindFirst<DesktopMediation>()!;
+
+    private static QV_AdsManager Manager(GameDriver game) => game.App.Scenes.FindFirst<QV_AdsManager>()!;
+
+    private static void Press(GameDriver game, SceneObject o) =>
+        game.Press(((RectTransform)o.Transform).ScreenBounds.Center);
+
+    /// <summary>Interstitials from the first level on, a second apart, as remote configuration could ask.</summary>
+    private static void Eager(GameDriver game)
+    {
+        Manager(game).levelFirstAd = 1;
+        Manager(game).adTimeDelay = 1;
+    }
+
+    [Fact]
+    public void The_new_balls_video_left_early_gives_nothing_and_watched_to_its_end_gives_the_ball()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
+        var gallery = game.Gallery((BallsSkinName.candy, 3));
+        game.PlayTo(3);
+        game.Finish(StraightCannon);
+        game.RunUntil(() => false, 0.8f);
+        game.Press(game.View().gameEndContinueHandler.buttonAnimation.RectTransform.ScreenBounds.Center);
+        var card = game.AdShowing!;
+        Assert.Equal("Rewarded Card", card.Name);
+        Assert.Equal(0, game.App.Time.TimeScale);
+        game.RunUntil(() => false, 2);
+        Assert.Equal("Reward in 3", card.countdown.Value);
+
+        Press(game, card.closeButton);
+        Assert.False(card.IsShowing);
+        game.RunUntil(() => false, 4);
+        Assert.True(game.EndShows());
+        Assert.Equal(BallState.Locked, gallery.Balls[1].GetBallState());
+
+        game.PressContinue();
+        game.WaitForPlay();
+        Assert.Equal(4, game.Level());
+        Assert.Equal(BallState.Equiped, gallery.Balls[1].GetBallState());
+        Assert.Equal(1, game.App.Time.TimeScale);
+        Assert.Equal(2, game.Log.Lines(LogKind.Info).Count(l => l == "Ad impression: RewardedVideo from rollgate_cards, revenue 0 USD"));
+        Assert.Empty(game.Log.Lines(LogKind.Error));
+    }
+
+    [Fact]
+    public void Between_levels_an_interstitial_holds_the_game_still_and_closes_only_after_two_seconds()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
+        Eager(game);
+        game.RunUntil(() => false, 7);
+        game.Finish(StraightCannon);
+        Assert.True(game.RunUntil(() => game.View().gameEndContinueHandler.buttonAnimation.SceneObject.ActiveInHierarchy, 5));
+        game.RunUntil(() => false, 0.8f);
+        game.Press(game.View().gameEndContinueHandler.buttonAnimation.RectTransform.ScreenBounds.Center);
+        var card = game.AdShowing!;
+        Assert.Equal("Interstitial Card", card.Name);
+        Assert.False(card.closeButton.ActiveSelf);
+        game.RunUntil(() => false, 1.5f);
+        Assert.Equal(0, game.App.Time.TimeScale);
+        Assert.Equal("Close in 1", card.countdown.Value);
+        game.RunUntil(() => false, 0.6f);
+        Assert.True(card.closeButton.ActiveSelf);
+        Press(game, card.closeButton);
+        Assert.False(card.IsShowing);
+        game.WaitForPlay();
+        Assert.Equal(2, game.Level());
+
+        // The window shuts after every closed ad: the next end goes straight on.
+        game.Finish(StraightCannon);
+        game.RunUntil(() => false, 0.8f);
+        game.PressContinue();
+        Assert.Null(game.AdShowing);
+        game.WaitForPlay();
+        Assert.Equal(3, game.Level());
+    }
+
+    [Fact]
+    public void The_banner_lies_under_the_bottom_buttons_and_its_no_ads_button_takes_it_away_for_good()
+    {
+        var store = new KeyValueStore();
+        using (var game = GameDriver.Start([Straight, Straight], store: store))
+        {
+            var mediation = Mediation(game);
+            Assert.True(game.RunUntil(() => mediation.BannerShows, 4));
+            var noAds = Manager(game).ANDROID_NoAdsBanner!;
+            Assert.True(noAds.ActiveInHierarchy);
+            var banner = ((RectTransform)mediation.banner.Transform).ScreenBounds;
+            var hint = game.App.Scenes.FindAll<Button>().Single(b => b.Name == "Hint Button");
+            foreach (var button in new[] { game.UndoButton.ScreenBounds, ((RectTransform)hint.Transform).ScreenBounds })
+                Assert.True(banner.YMax < button.Y, $"the banner reaches {banner.YMax}, a button starts at {button.Y}");
+            // Beneath the band that frames the board.
+            Assert.True(banner.YMax < 0.22f * game.App.Screen.Height);
+
+            Press(game, noAds);
+            Assert.False(mediation.BannerShows);
+            Assert.False(noAds.ActiveInHierarchy);
+            Assert.Equal(1, store.GetInt("QV_NOADS_ON"));
+        }
+
+        using var again = GameDriver.Start([Straight, Straight], store: store);
+        again.RunUntil(() => false, 5);
+        Assert.False(Mediation(again).BannerShows);
+        Assert.False(QV_Fairplay.instance!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Failing_interstitials_while_online_bring_up_fairplay_whose_button_leads_out_through_an_ad()
+    {
+        var log = new MemoryLogSink();
+        var store = new KeyValueStore();
+        store.SetInt("qv_current_level", 1);
+        var app = new App(new AppOptions
+        {
+            Store = store,
+            LogSinks = [log],
+            ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            Platform = new PlatformServices { Network = new Online() },
+        });
+        app.Screen.Resize(720, 960);
+        app.Service(_ => new GameSettings { AdsFailure = AdFailure.Load, FairplayMaxMissed = 1 });
+        app.Service<IHostPing>(_ => new AnsweringPing());
+        using var game = GameDriver.Install(app, log, new GameSetup { LevelFiles = [Straight, Straight, Straight] });
+        Eager(game);
+        game.RunUntil(() => false, 7);
+        game.Finish(StraightCannon);
+        Assert.True(game.PressEndViewButton());
+        var fairplay = QV_Fairplay.instance!;
+        Assert.True(game.RunUntil(() => fairplay.fairplayUI?.ActiveInHierarchy == true, 1));
+        Assert.Equal(1, store.GetInt("adsMissedCounter"));
+        Assert.Equal(1, store.GetInt("unfairUser"));
+
+        var watch = game.App.Scenes.FindAll<Button>().Single(b => b.Name == "Watch").SceneObject;
+        var texts = new List<Text>();
+        fairplay.fairplayUI!.GetComponentsInChildren(texts, includeInactive: true);
+        var notice = texts.Single(t => t.Name == "Notice").SceneObject;
+        Press(game, watch);
+        game.RunUntil(() => false, 3.2f);
+        Assert.True(notice.ActiveSelf);
+        Assert.Equal(1, store.GetInt("adsMissedCounter"));
+
+        // The ads come back; the screen's next request shows one, and its close lets the player go.
+        Mediation(game).failure = AdFailure.None;
+        Press(game, watch);
+        Assert.False(notice.ActiveSelf);
+        Assert.True(game.RunUntil(() => game.AdShowing is not null, 4));
+        Assert.True(game.SitThroughAd());
+        Assert.False(fairplay.fairplayUI.ActiveInHierarchy);
+        Assert.Equal(0, store.GetInt("adsMissedCounter"));
+    }
+}
