@@ -51,7 +51,13 @@ public sealed class StoredNotifications : INotificationScheduler
         // Nothing is made until something is due: this runs in every steady frame.
         var anyDue = false;
         foreach (var notification in pending) anyDue |= notification.DeliveryTime <= now;
-        if (!anyDue) return;
+        if (anyDue) DeliverDue(now);
+    }
+
+    /// <summary>Apart from <see cref="Deliver"/>, whose steady frames would otherwise make the closure over
+    /// <paramref name="now"/> each time they run.</summary>
+    private void DeliverDue(DateTime now)
+    {
         var due = pending.Where(n => n.DeliveryTime <= now).ToList();
         foreach (var notification in due) pending.Remove(notification);
         Save();

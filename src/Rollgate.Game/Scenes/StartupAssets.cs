@@ -12,11 +12,17 @@ public sealed class StartupAssets
 
     public readonly VariableAsset<string> minimumVersion = Variable("minimumVersion", DefaultMinimumVersion);
 
+    /// <summary>The ads' pacing as remote configuration gives it, handed to the game scene's ads manager when it
+    /// is built; until then the shipped pacing: 180 s between interstitials, the first at level 8.</summary>
+    public readonly VariableAsset<float> adsDeltaTime = Variable("REMOTE_ADS_deltaTime", 180f);
+
+    public readonly VariableAsset<int> adsLevelFirstAd = Variable("REMOTE_ADS_levelFirstAD", 8);
+
     public static StartupAssets Of(App app) => app.Service(static _ => new StartupAssets());
 
-    private static VariableAsset<string> Variable(string name, string value)
+    private static VariableAsset<T> Variable<T>(string name, T value)
     {
-        var v = new VariableAsset<string> { Name = name, InitialValue = value };
+        var v = new VariableAsset<T> { Name = name, InitialValue = value };
         v.ResetValue();
         return v;
     }

@@ -1,3 +1,5 @@
+using Quorvel.Analytics;
+using Quorvel.Attribution;
 using Quorvel.Consent;
 using Quorvel.Identity;
 using Quorvel.LevelManagement;
@@ -5,6 +7,7 @@ using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Skins;
 using Rollgate.Startup;
+using Rollgate.Utility;
 
 namespace Rollgate.Scenes;
 
@@ -42,8 +45,10 @@ public static class StartupWiring
         migration.SetActive(true);
 
         var identity = scene.CreateInactive("Identity");
-        identity.Add(new QV_IDGenerator());
-        // Attribution's user id and start, and analytics' start, are bound here.
+        var id = identity.Add(new QV_IDGenerator { debugOn = app.Platform.IsDevelopmentBuild });
+        id.setAttributionUserId.Add(user => LocalAttribution.Of(app).SetCustomUserId(user));
+        id.initializeAnalytics.Add(() => AnalyticsService.Of(app).Initialize());
+        id.initializeAttribution.Add(() => LocalAttribution.Of(app).Initialize());
         identity.SetActive(true);
 
         scene.Create("Handover").Add(new NextSceneLoader());
@@ -61,14 +66,47 @@ public static class StartupWiring
 
     private static void Tracking(SceneBuilder scene) => scene.Create("Tracking").Add(new QV_IDFA());
 
+    /// <summary>The remote values this program reads, with the shipped value of each.</summary>
+    public const string MinimumVersionKey = "minimum_version";
+    public const string AdsDeltaTimeKey = "ads_delta_time";
+    public const string AdsLevelFirstAdKey = "ads_level_first_ad";
+
     private static void Loading(SceneBuilder scene, string mainScene)
     {
         var app = scene.App;
+        var startup = StartupAssets.Of(app);
         var canvas = StartupLook.Canvas(scene, "Loading");
         var gate = scene.CreateInactive("Loading Gate");
-        var checker = gate.Add(new AppVersionChecker());
+        var checker = gate.Add(new AppVersionChecker { playStoreLink = GameSettings.Of(app).StorePage });
         var screen = LoadingScreen.Build(canvas, app.Platform.ProductName, checker.OpenLink);
+        var remoteSet = Flag(gate, "Remote Values Set");
+        var analyticsOn = Flag(gate, "Analytics Started");
         var versionChecked = Flag(gate, "Version Checked");
+
+        // The remote values first: the minimum version goes to the gate, the ads' pacing waits for the game scene.
+        var remote = gate.Add(new QV_RemoteConfigsSetter
+        {
+            initializers =
+            [
+                new() { type = RemoteConfigInitializer.Type.String, key = MinimumVersionKey, defaultValue = startup.minimumVersion.Value,
+                    initializeString = v => startup.minimumVersion.Value = v },
+                new() { type = RemoteConfigInitializer.Type.Float, key = AdsDeltaTimeKey, defaultValue = Text(startup.adsDeltaTime.Value),
+                    initializeFloat = v => startup.adsDeltaTime.Value = v },
+                new() { type = RemoteConfigInitializer.Type.Int, key = AdsLevelFirstAdKey, defaultValue = Text(startup.adsLevelFirstAd.Value),
+                    initializeInt = v => startup.adsLevelFirstAd.Value = v },
+            ],
+            onComplete = () =>
+            {
+                checker.Check(startup.minimumVersion.Value);
+                remoteSet.Value = true;
+            },
+        });
+        // The game's analytics definitions listen to the game scene's events, so that scene enables them; here the
+        // service is connected to the remote values.
+        var analytics = gate.Add(new AnalyticsInitializer());
+        analytics.onComplete.Add(() => analyticsOn.Value = true);
+        // Values that came in before this scene opened are not announced again: the setter takes them at once.
+        analytics.onComplete.Add(() => remote.Check(false));
         checker.onSuccess.Add(() => versionChecked.Value = true);
         checker.onFail.Add(() => screen.UpdateScreen.SetActive(true));
         gate.Add(new LoadingManager
@@ -78,14 +116,12 @@ public static class StartupWiring
             barFill = screen.BarFill,
             percentageText = screen.Percentage,
             sceneToLoad = mainScene,
-            processesToWait = [versionChecked],
+            processesToWait = [analyticsOn, remoteSet, versionChecked],
         });
         gate.SetActive(true);
-
-        var minimumVersion = StartupAssets.Of(app).minimumVersion;
-        // Until remote configuration delivers its value, the minimum known now is checked at once.
-        checker.Check(minimumVersion.Value);
     }
+
+    private static string Text(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static VariableInstancer<bool> Flag(SceneObject gate, string name)
     {

@@ -15,9 +15,9 @@ namespace Rollgate.Tests.Game.Startup;
 public sealed partial class StartupScenesTests
 {
     /// <summary>The player's game, start-up scenes and all, headless on <paramref name="store"/>.</summary>
-    private static GameDriver Launch(KeyValueStore store, string version = "1.0.0")
+    private static GameDriver Launch(KeyValueStore store, string version = "1.0.0", MemoryLogSink? sink = null)
     {
-        var log = new MemoryLogSink();
+        var log = sink ?? new MemoryLogSink();
         var app = new App(new AppOptions
         {
             Store = store,
@@ -105,6 +105,32 @@ public sealed partial class StartupScenesTests
     }
 
     [Fact]
+    public void Remote_values_from_the_data_folder_reach_the_version_gate_and_the_ads_manager_without_the_wait()
+    {
+        var folder = Directory.CreateTempSubdirectory("rollgate-remote-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "remote-config.json"),
+                """{ "minimum_version": "1.2.0", "ads_delta_time": 60, "ads_level_first_ad": 3 }""");
+            var log = new MemoryLogSink();
+            var opened = FileStore.Open(folder, new Log());
+            opened.Store!.SetInt("QV_termsAccepted", 1);
+            using (var game = Launch(opened.Store!, version: "1.2.0", sink: log))
+            {
+                game.EnterGame();
+                Assert.True(game.RunUntilPlaying(0));
+                // The loading scene took the values at once rather than after five seconds of waiting.
+                Assert.True(game.App.Time.UnscaledTime < 3, $"in play after {game.App.Time.UnscaledTime} s");
+                Assert.Equal((60f, 3), (game.Session.Shared.REMOTE_ADS_deltaTime.Value, game.Session.Shared.REMOTE_ADS_levelFirstAD.Value));
+                Assert.Equal(60f, Quorvel.Ads.QV_AdsManager.Instance!.REMOTE_ADS_deltaTime.Value);
+                AssertNoErrors(game);
+            }
+            Assert.DoesNotContain(log.Lines(LogKind.Warning), l => l.Contains("remote", StringComparison.OrdinalIgnoreCase));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
     public void A_minimum_version_above_this_one_holds_the_game_at_the_update_screen()
     {
         var store = new KeyValueStore();
@@ -113,7 +139,8 @@ public sealed partial class StartupScenesTests
         Assert.True(game.RunUntil(() => game.App.Scenes.FindAll<Button>().Any(b => b.Name == "Update"), 1));
         game.RunUntil(() => false, 5);
         Assert.Null(game.App.Scenes.GetSceneByName(RollgateGame.MainScene));
-        Assert.InRange(game.App.Scenes.FindFirst<LoadingManager>()!.barFill.FillAmount, 0.09f, 0.11f);
+        // Analytics and the remote values are in; the version's share of the bar never comes.
+        Assert.Equal(0.7f, game.App.Scenes.FindFirst<LoadingManager>()!.barFill.FillAmount, 3);
         AssertNoErrors(game);
     }
 }
