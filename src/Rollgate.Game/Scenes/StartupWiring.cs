@@ -8,6 +8,7 @@ using Rollgate.Engine.SharedAssets;
 using Rollgate.Skins;
 using Rollgate.Startup;
 using Rollgate.Utility;
+using Rollgate.Views;
 
 namespace Rollgate.Scenes;
 
@@ -59,9 +60,16 @@ public static class StartupWiring
         var canvas = StartupLook.Canvas(scene, "Consent");
         var manager = canvas.Add(new QV_GDPR_ScreenManager());
         QV_GDPRChecker? checker = null;
-        var screen = ConsentScreen.Build(canvas, manager, () => checker?.OnConsentGiven());
-        canvas.Add(new ConsentReport { acceptButton = screen.Accept, privacyButton = screen.Privacy, termsButton = screen.Terms });
-        checker = scene.Create("Consent Gate").Add(new QV_GDPRChecker { GDPRScreen = screen.Screen });
+        var screen = ViewParts.Stretch(canvas, "Consent Screen", active: false).SceneObject;
+        screen.Add(new BuildWhenShown
+        {
+            build = o =>
+            {
+                var parts = ConsentScreen.Build(o, manager, () => checker?.OnConsentGiven());
+                o.Add(new ConsentReport { acceptButton = parts.Accept, privacyButton = parts.Privacy, termsButton = parts.Terms });
+            },
+        });
+        checker = scene.Create("Consent Gate").Add(new QV_GDPRChecker { GDPRScreen = screen });
     }
 
     private static void Tracking(SceneBuilder scene) => scene.Create("Tracking").Add(new QV_IDFA());

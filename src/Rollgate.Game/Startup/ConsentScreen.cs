@@ -18,14 +18,13 @@ public static class ConsentScreen
     public sealed record Parts(SceneObject Screen, RectTransform Accept, RectTransform Privacy, RectTransform Terms,
         PageView Page, RectTransform PageClose);
 
-    /// <summary>Builds the screen, inactive, under <paramref name="canvas"/>; <paramref name="accept"/> is the accept
-    /// button's call.</summary>
-    public static Parts Build(SceneObject canvas, QV_GDPR_ScreenManager manager, Action accept)
+    /// <summary>Fills <paramref name="screen"/>, a stretched object of the consent scene's canvas;
+    /// <paramref name="accept"/> is the accept button's call.</summary>
+    public static Parts Build(SceneObject screen, QV_GDPR_ScreenManager manager, Action accept)
     {
         var atlas = new SpriteAtlas();
-        var fonts = InterfaceSystem.Of(canvas.App).Fonts;
+        var fonts = InterfaceSystem.Of(screen.App).Fonts;
         var ink = StartupLook.Ink;
-        var screen = Stretch(canvas, "Consent Screen", active: false).SceneObject;
         StartupLook.Brand(screen, manager.GameName, fonts, 250);
 
         var panel = StartupLook.Panel(screen, atlas, fonts, new Vector2(0, -235), PanelSize, "WELCOME", out _);
