@@ -1,5 +1,6 @@
 using System.Reflection;
 using Quorvel.Fairplay;
+using Quorvel.Network;
 using Rollgate.Desktop;
 using Rollgate.Desktop.Services;
 using Rollgate.Engine.Audio;
@@ -53,13 +54,15 @@ public static class Launcher
             Platform = new PlatformServices
             {
                 Offline = options.Offline,
-                Network = options.Offline ? new NoNetwork() : new DesktopNetwork(),
-                Links = new SdlLinkOpener(),
+                Network = options.Offline ? new NoNetwork() : new InterfaceReachability(),
+                Links = new SdlLinkOpener(Path.Combine(AppContext.BaseDirectory, "content")),
                 HasDisplay = true,
                 ApplicationVersion = Version,
+                DeepLink = options.Link,
             },
         });
 
+        Pinging.Use(app, new TcpPinger());
         // Fairplay asks whether the computer is online; offline, nothing is asked of the network.
         if (!options.Offline) app.Service<IHostPing>(static _ => new IcmpHostPing());
 

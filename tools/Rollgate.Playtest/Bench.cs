@@ -29,7 +29,7 @@ public static class Bench
             window.Host.SkipUnchangedFrames = false;
             empty = EmptyFrame(window);
             var recorder = new FrameRecorder(window.App, window.Frame, () => window.Host.LastFrame);
-            var game = GameDriver.Install(window.App, window.Log, new GameSetup { LevelFiles = [file] }, 60, recorder.Frame);
+            var game = GameDriver.Install(window.App, window.Log, new GameSetup { LevelFiles = [file], StartUp = false }, 60, recorder.Frame);
             Watch(game.Session.Shared, recorder);
             (frames, loads) = Play(game, level, recorder);
         }

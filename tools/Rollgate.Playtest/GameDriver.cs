@@ -66,22 +66,53 @@ public sealed class GameDriver : IDisposable
         };
         var app = new App(options);
         app.Screen.Resize(screenWidth, screenHeight);
-        return Install(app, log, new GameSetup { LevelFiles = files }, fps, stepping?.Invoke(app));
+        return Install(app, log, new GameSetup { LevelFiles = files, StartUp = false }, fps, stepping?.Invoke(app));
     }
 
     /// <summary>Installs the game in an app that is already set up and waits until its first level is in play.
-    /// A frame is <paramref name="step"/>, a window's frame say; by default the app's own headless step.</summary>
+    /// A frame is <paramref name="step"/>, a window's frame say; by default the app's own headless step. A setup that
+    /// passes through the start-up scenes has its consent accepted by a press on the consent screen, when it shows.</summary>
     public static GameDriver Install(App app, MemoryLogSink log, GameSetup setup, int fps = 60, Action<float>? step = null)
+    {
+        var driver = Boot(app, log, setup, fps, step);
+        if (setup.StartUp && driver.ConsentShown) driver.AcceptTerms();
+        driver.EnterGame();
+        return driver;
+    }
+
+    /// <summary>Installs the game and runs its first frame, no further: a setup with the start-up scenes then shows
+    /// the consent screen to a new save.</summary>
+    public static GameDriver Boot(App app, MemoryLogSink log, GameSetup setup, int fps = 60, Action<float>? step = null)
     {
         RollgateGame.Install(app, setup);
         var driver = new GameDriver(app, fps, log, step);
-        driver.Step();
-        var shared = driver.Session.Shared;
-        shared.onLevelWinEvent.Subscribe(() => driver.Outcome = Outcome.Won);
-        shared.onLevelLoseEvent.Subscribe(() => driver.Outcome = Outcome.Lost);
-        shared.onLevelStartEvent.Subscribe(() => driver.Outcome = Outcome.Open);
-        driver.RunUntil(() => shared.gameState.Value == QV_GameState.Playing, 10);
+        driver.RunUntil(() => driver.Consent is { Written: true } || app.Scenes.GetSceneByName(RollgateGame.MainScene) is not null, 2);
         return driver;
+    }
+
+    /// <summary>Where the consent screen's buttons are, while it shows.</summary>
+    public Startup.ConsentReport? Consent => App.Scenes.FindFirst<Startup.ConsentReport>() is { } report &&
+        report.acceptButton.SceneObject.ActiveInHierarchy ? report : null;
+
+    public bool ConsentShown => Consent is not null;
+
+    /// <summary>Presses the consent screen's accept button once it has been laid out.</summary>
+    public void AcceptTerms()
+    {
+        var consent = Consent ?? throw new InvalidOperationException("The consent screen does not show.");
+        RunUntil(() => consent.acceptButton.ScreenBounds.Width > 0, 2);
+        Press(consent.acceptButton.ScreenBounds.Center);
+    }
+
+    /// <summary>Steps until the game scene is built and its first level is in play, watching its outcomes.</summary>
+    public void EnterGame(float seconds = 10)
+    {
+        RunUntil(() => App.FindService<GameSession>()?.Shared is not null, seconds);
+        var shared = Session.Shared ?? throw new InvalidOperationException("The game scene did not open.");
+        shared.onLevelWinEvent.Subscribe(() => Outcome = Outcome.Won);
+        shared.onLevelLoseEvent.Subscribe(() => Outcome = Outcome.Lost);
+        shared.onLevelStartEvent.Subscribe(() => Outcome = Outcome.Open);
+        RunUntil(() => shared.gameState.Value == QV_GameState.Playing, seconds);
     }
 
     /// <summary>The number of the level loaded or being loaded: 0 is the tutorial.</summary>
@@ -115,7 +146,26 @@ public sealed class GameDriver : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    public void Tap(CellIndex cell) => Press(ScreenPointOf(cell));
+    /// <summary>A tap on a cell, once any prompt over the board has been closed.</summary>
+    public void Tap(CellIndex cell)
+    {
+        ClosePrompt();
+        Press(ScreenPointOf(cell));
+    }
+
+    /// <summary>Closes a services prompt that stands over the board (the rating prompt, say) with its close button,
+    /// as a player would. False when none shows.</summary>
+    public bool ClosePrompt()
+    {
+        var popup = App.Scenes.FindAll<Views.ServicePopup>().FirstOrDefault(p => p.IsShown && p.blocksBoard is not null);
+        if (popup is null) return false;
+        var buttons = new List<Button>();
+        popup.panel.GetComponentsInChildren(buttons);
+        var close = buttons.FirstOrDefault(b => b.Name == "Close");
+        if (close is null) return false;
+        Press(((RectTransform)close.Transform).ScreenBounds.Center);
+        return RunUntil(() => !popup.IsShown, 1);
+    }
 
     /// <summary>The undo button on screen.</summary>
     public RectTransform UndoButton =>

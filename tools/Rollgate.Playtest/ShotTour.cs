@@ -1,9 +1,12 @@
 using Quorvel.Ads;
 using Quorvel.Fairplay;
+using Quorvel.LevelManagement;
 using Rollgate.Ads;
 using Rollgate.Desktop.Services;
+using Rollgate.Engine.Interface;
 using Rollgate.Levels;
 using Rollgate.Scenes;
+using Rollgate.Startup;
 using Rollgate.Utility;
 
 namespace Rollgate.Playtest;
@@ -34,6 +37,9 @@ public sealed class ShotTour
     /// <summary>The screens in the order they are pictured.</summary>
     private (string Name, Action Reach)[] Screens =>
     [
+        ("consent", Consent),
+        ("privacy", Privacy),
+        ("loading", Loading),
         ("tutorial", Tutorial),
         ("board", Board),
         ("lose", Lose),
@@ -43,6 +49,7 @@ public sealed class ShotTour
         ("banner", Banner),
         ("rewarded-card", RewardedCard),
         ("fairplay", Fairplay),
+        ("update", Update),
     ];
 
     /// <summary>Opens the window, takes every picture into <paramref name="folder"/> and names each on
@@ -56,9 +63,7 @@ public sealed class ShotTour
         (settings.FairplayPingHost, settings.FairplayMaxMissed) = ("127.0.0.1", 1);
         window.App.Service(_ => settings);
         window.App.Service<IHostPing>(static _ => new IcmpHostPing());
-        var tour = new ShotTour(window.Install(GameSetup.Player));
-        // Interstitials come a few seconds apart; the first level that shows them is lowered where they are pictured.
-        tour.Ads.adTimeDelay = 2;
+        var tour = new ShotTour(window.Boot(GameSetup.Player));
         foreach (var (name, reach) in tour.Screens)
         {
             reach();
@@ -73,9 +78,36 @@ public sealed class ShotTour
         return 0;
     }
 
+    /// <summary>What a new save opens on: the consent screen under the game's emblem.</summary>
+    private void Consent()
+    {
+        Expect(game.ConsentShown, "a new save does not open on the consent screen");
+        Wait(0.5f);
+    }
+
+    /// <summary>The privacy page in the window, as a machine that has no browser for it shows it.</summary>
+    private void Privacy()
+    {
+        game.Press(game.Consent!.privacyButton.ScreenBounds.Center);
+        var page = game.App.Scenes.FindFirst<PageView>();
+        Expect(page?.Shown == Quorvel.Consent.QV_GDPR_ScreenManager.PRIVACY_LINK, "the privacy button showed no page");
+        Wait(0.3f);
+    }
+
+    /// <summary>The page closed and the terms accepted: the loading bar on its way.</summary>
+    private void Loading()
+    {
+        game.Press(PressedAt("Close"));
+        Expect(game.App.Scenes.FindFirst<PageView>() is null, "the page's close button left the page open");
+        game.AcceptTerms();
+        Expect(game.RunUntil(() => game.App.Scenes.FindFirst<LoadingManager>()?.barFill.FillAmount >= 0.6f, 2),
+            "the loading bar did not come up after the terms were accepted");
+    }
+
     /// <summary>A new player's first level, once its hand has come up over the node and poked at it.</summary>
     private void Tutorial()
     {
+        game.EnterGame();
         Expect(game.LevelIndex == 0, $"a new save starts on level {game.LevelIndex}, not the tutorial");
         Wait(1);
     }
@@ -141,7 +173,9 @@ public sealed class ShotTour
     /// <summary>The win's continue, once interstitials may show from this level on: the card, once it may be closed.</summary>
     private void Interstitial()
     {
-        Ads.levelFirstAd = 1;
+        // Interstitials come a few seconds apart from here on, and from the first level.
+        (Ads.levelFirstAd, Ads.adTimeDelay) = (1, 2);
+        Ads.ReloadIntestitial();
         Expect(game.RunUntil(() => Ads.timeBeetweenInterstitialPassed, 10), "the interstitials' window did not open");
         Expect(game.PressEndViewButton(sitThroughAds: false), "the win showed no end view to continue from");
         Expect(game.AdShowing?.Name == "Interstitial Card", "no interstitial came between the levels");
@@ -185,6 +219,20 @@ public sealed class ShotTour
             "the missed interstitial brought no fairplay screen");
         Wait(0.5f);
     }
+
+    /// <summary>The loading screen again, with a minimum version above this one: the update screen over it.</summary>
+    private void Update()
+    {
+        StartupAssets.Of(game.App).minimumVersion.Value = "999.0.0";
+        game.App.Scenes.Load(StartupWiring.LoadingScene);
+        var shown = game.RunUntil(() => game.App.Scenes.FindAll<Button>().Any(b => b.Name == "Update"), 2);
+        Expect(shown, "a minimum version above this one showed no update screen");
+        Wait(0.3f);
+    }
+
+    /// <summary>The middle of the button of that name that shows now.</summary>
+    private System.Numerics.Vector2 PressedAt(string name) =>
+        ((RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == name).Transform).ScreenBounds.Center;
 
     private void Wait(float seconds) => game.RunUntil(static () => false, seconds);
 

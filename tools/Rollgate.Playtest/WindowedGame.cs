@@ -76,6 +76,10 @@ public sealed class WindowedGame : IDisposable
         }
     }
 
+    /// <summary>Puts the game in the window and runs its first frame, no further: a new save then shows the consent
+    /// screen.</summary>
+    public GameDriver Boot(GameSetup setup, int fps = 60) => Game = GameDriver.Boot(App, Log, setup, fps, Frame);
+
     /// <summary>Puts the game in the window and waits until its first level is in play.</summary>
     public GameDriver Install(GameSetup setup, int fps = 60) => Game = GameDriver.Install(App, Log, setup, fps, Frame);
 

@@ -89,4 +89,20 @@ public static class ViewSprites
         });
         return new Sprite(texture) { PixelsPerUnit = 2 };
     }
+
+    /// <summary>A long pill of <paramref name="width"/> × <paramref name="height"/> canvas units with a light band
+    /// along its top, for a bar that is filled by cropping: painted at its own shape, its ends stay round.</summary>
+    public static Sprite Bar(int width, int height, Color color)
+    {
+        int w = width * 2, h = height * 2;
+        var texture = SpritePainter.Paint(w, h, $"bar {width}x{height} {color.ToHex()}", canvas =>
+        {
+            var r = h / 2f;
+            using (var face = SpritePainter.Fill(color))
+                canvas.DrawRoundRect(new SKRect(0, 0, w, h), r, r, face);
+            using (var shine = SpritePainter.Fill(Color.White.WithAlpha(0.3f)))
+                canvas.DrawRoundRect(new SKRect(h * 0.3f, h * 0.14f, w - h * 0.3f, h * 0.42f), h * 0.14f, h * 0.14f, shine);
+        });
+        return new Sprite(texture) { PixelsPerUnit = 2 };
+    }
 }

@@ -1,14 +1,15 @@
+using Quorvel.Network;
 using Rollgate.Engine.Platform;
 using static SDL.SDL3;
 
 namespace Rollgate.Desktop.Services;
 
-/// <summary>Opens web and store pages in the player's browser.</summary>
-public sealed class SdlLinkOpener : ILinkOpener
+/// <summary>
+/// Opens web pages and the game's own pages in the player's browser. The address goes to the system's URL
+/// handler as one argument, never through a command line that a shell would read, and only once
+/// <see cref="LinkPolicy"/> has allowed it.
+/// </summary>
+public sealed class SdlLinkOpener(string contentRoot) : ILinkOpener
 {
-    public bool Open(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http")) return false;
-        return SDL_OpenURL(uri.AbsoluteUri);
-    }
+    public bool Open(string url) => LinkPolicy.Resolve(url, contentRoot) is { } allowed && SDL_OpenURL(allowed.AbsoluteUri);
 }

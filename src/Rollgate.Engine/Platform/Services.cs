@@ -39,6 +39,12 @@ public sealed class PlatformServices
 
     public string ApplicationVersion { get; init; } = "1.0.0";
 
+    /// <summary>The deep link the game was opened with (<c>--link</c>); null when there was none.</summary>
+    public string? DeepLink { get; init; }
+
+    /// <summary>The product's name as players see it: in titles, prompts, notifications and the consent screen.</summary>
+    public string ProductName { get; init; } = "Rollgate";
+
     /// <summary>Whether this is a development build: the frame-rate readout shows and development-only objects
     /// stay. True in Debug builds; a test sets it to see the release behaviour.</summary>
     public bool IsDevelopmentBuild { get; init; } = DevelopmentDefault;

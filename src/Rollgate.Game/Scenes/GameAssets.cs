@@ -100,6 +100,24 @@ public sealed class GameAssets
     // Haptics.
     public readonly QV_HapticTypeEvent requestHaptic = new() { Name = "requestHaptic", ReplayBufferSize = 0 };
 
+    // Services: analytics, attribution, the campaign players' alerts, notifications and the rating prompt.
+    public readonly VariableAsset<string> lastRewardId = new() { Name = "lastRewardId" };
+    public readonly VariableAsset<bool> canCheckNoInternetConnection = new() { Name = "canCheckNoInternetConnection" };
+    public readonly VariableAsset<bool> canCheckIdleUser = new() { Name = "canCheckIdleUser" };
+    public readonly VariableAsset<bool> isLevel50User = new() { Name = "isLevel50User" };
+    public readonly VariableAsset<bool> isAlertDialogOpen = new() { Name = "isAlertDialogOpen" };
+    public readonly VariableAsset<string> alertMessage = new() { Name = "alertMessage" };
+    public readonly VoidEvent showNoInternetPopup = new() { Name = "showNoInternetPopup" };
+    public readonly VoidEvent hideNoInternetPopup = new() { Name = "hideNoInternetPopup" };
+    public readonly VoidEvent showIdlePopup = new() { Name = "showIdlePopup" };
+    public readonly VoidEvent hideIdlePopup = new() { Name = "hideIdlePopup" };
+    public readonly VoidEvent quitApplication = new() { Name = "quitApplication" };
+    public readonly VoidEvent showRatePopup = new() { Name = "showRatePopup" };
+    public readonly VoidEvent hideRatePopup = new() { Name = "hideRatePopup" };
+    public readonly VariableAsset<int> starsRate = new() { Name = "starsRate" };
+    public readonly EventAsset<Quorvel.Notifications.QV_NotificationData?> notificationRequest =
+        new() { Name = "notificationRequest", ReplayBufferSize = 0 };
+
     // Ads and fairplay. The two remote values hold the shipped pacing until remote configuration sets them.
     public readonly EventAsset<string> REQUEST_showInterstitial = new() { Name = "REQUEST_showInterstitial", ReplayBufferSize = 0 };
     public readonly VoidEvent REQUEST_NOADS = new() { Name = "REQUEST_NOADS" };

@@ -35,6 +35,11 @@ public static class MainWiring
         ThemeWiring.Build(scene, shared, levels, kit);
         HudWiring.Build(scene, shared, gallery);
         DevToolsWiring.Build(scene);
+        ServicesWiring.Build(scene, shared);
+        // The ads manager starts with the remote values that the loading scene has set.
+        var remote = StartupAssets.Of(scene.App);
+        shared.REMOTE_ADS_deltaTime.Value = remote.adsDeltaTime.Value;
+        shared.REMOTE_ADS_levelFirstAD.Value = remote.adsLevelFirstAd.Value;
         AdsWiring.Build(scene.App, shared, gallery);
         AdsWiring.BuildFairplayAfterFirstFrame(scene.App, shared);
         var session = GameSession.Of(scene.App);

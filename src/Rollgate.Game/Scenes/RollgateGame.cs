@@ -2,7 +2,8 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Scenes;
 
-/// <summary>Puts the game into an app: the scenes in build order, then the first of them.</summary>
+/// <summary>Puts the game into an app: the scenes in build order, the start-up scenes before the game scene, then
+/// the first of them, or the game scene itself for a run that skips the start-up.</summary>
 public static class RollgateGame
 {
     public const string MainScene = "Main";
@@ -10,7 +11,9 @@ public static class RollgateGame
     public static void Install(App app, GameSetup? setup = null)
     {
         var chosen = setup ?? GameSetup.Player;
+        foreach (var scene in StartupWiring.Scenes(MainScene)) app.Scenes.Register(scene);
         app.Scenes.Register(new SceneDefinition(MainScene, scene => MainWiring.Build(scene, chosen)));
-        app.Scenes.Load(0);
+        if (chosen.StartUp) app.Scenes.Load(0);
+        else app.Scenes.Load(MainScene);
     }
 }

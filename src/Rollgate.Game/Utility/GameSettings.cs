@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Quorvel.Analytics;
 using Rollgate.Ads;
 using Rollgate.Engine.Scenes;
 
@@ -19,12 +20,29 @@ public sealed class GameSettings
     [JsonPropertyName("networkTimeUrl")]
     public string NetworkTimeUrl { get; set; } = "https://www.cloudflare.com/";
 
-    /// <summary>The ad mediation's application key on a player's machine, and inside the editor.</summary>
-    [JsonPropertyName("adsAppKey")]
-    public string AdsAppKey { get; set; } = "b41f7ac2";
+    // Services.
 
+    /// <summary>The ad-mediation SDK's application key in a shipped build. The keys live in the settings file
+    /// alone, so that changing one never needs a new build.</summary>
+    [JsonPropertyName("adsAppKey")]
+    public string AdsAppKey { get; set; } = "";
+
+    /// <summary>The application key inside the editor and in development builds, so that their impressions are
+    /// kept apart.</summary>
     [JsonPropertyName("adsEditorAppKey")]
-    public string AdsEditorAppKey { get; set; } = "7be20f64a";
+    public string AdsEditorAppKey { get; set; } = "";
+
+    /// <summary>The public host that the connection test pings, as <c>name</c> or <c>name:port</c> (port 443 when
+    /// none is given).</summary>
+    [JsonPropertyName("pingHost")]
+    public string PingHost { get; set; } = "1.1.1.1:443";
+
+    /// <summary>The game's store page, where a player who liked it can say so: a web address, or a page that ships
+    /// with the game under the content folder. Empty means none, and the review flow reports that.</summary>
+    [JsonPropertyName("storePage")]
+    public string StorePage { get; set; } = "pages/store.html";
+
+    // Ads and fairplay.
 
     /// <summary>"none", or "load" or "show" to make every ad fail there: the way to see the fallbacks and the
     /// fairplay screen.</summary>
@@ -58,7 +76,12 @@ public sealed class GameSettings
             return JsonSerializer.Deserialize(File.ReadAllText(path), GameSettingsJson.Default.GameSettings)
                 ?? new GameSettings();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
+        {
+            app.Log.Warning($"The settings in '{path}' could not be read at {JsonFileProblem.Describe(e)}; the defaults apply.");
+            return new GameSettings();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             app.Log.Warning($"The settings in '{path}' could not be read ({e.Message}); the defaults apply.");
             return new GameSettings();

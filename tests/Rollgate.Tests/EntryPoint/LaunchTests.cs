@@ -25,6 +25,14 @@ public sealed class LaunchTests
         { ["--data-dir=here", "--offline"], "here", true },
     };
 
+    [Fact]
+    public void The_deep_link_reaches_the_game_as_it_was_typed()
+    {
+        var (code, options, _) = Run("--link", "isincent", "--offline");
+        Assert.Equal(0, code);
+        Assert.Equal(new LaunchOptions(null, true, "isincent"), options);
+    }
+
     [Theory, MemberData(nameof(Options))]
     public void The_options_reach_the_game(string[] args, string? dataDir, bool offline)
     {

@@ -1,0 +1,7 @@
+namespace Quorvel.Analytics;
+
+public enum EventValueType
+{
+    Reference = 0,
+    Timer = 1,
+}

@@ -1,0 +1,7 @@
+namespace Quorvel.Analytics;
+
+public enum NamePartType
+{
+    String = 0,
+    Field = 1,
+}

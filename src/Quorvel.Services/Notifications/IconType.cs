@@ -1,0 +1,7 @@
+namespace Quorvel.Notifications;
+
+public enum IconType
+{
+    Small = 0,
+    Large = 1,
+}

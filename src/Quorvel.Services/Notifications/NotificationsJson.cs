@@ -1,0 +1,6 @@
+using System.Text.Json.Serialization;
+
+namespace Quorvel.Notifications;
+
+[JsonSerializable(typeof(List<LocalNotification>))]
+internal sealed partial class NotificationsJson : JsonSerializerContext;

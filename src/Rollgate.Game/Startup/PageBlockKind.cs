@@ -1,0 +1,8 @@
+namespace Rollgate.Startup;
+
+public enum PageBlockKind
+{
+    Heading,
+    Paragraph,
+    Item,
+}

@@ -1,0 +1,77 @@
+using Rollgate.Engine.Interface;
+using Rollgate.Engine.Maths;
+using Rollgate.Engine.Rendering;
+using Rollgate.Tests.Kit;
+using Rollgate.Views;
+
+namespace Rollgate.Tests.Game.Views;
+
+public sealed class InterfaceHelpersTests
+{
+    [Fact]
+    public void Hiding_keeps_its_own_button_pressable_but_clear_and_takes_the_others_down_with_their_children()
+    {
+        using var kit = new KitApp();
+        var panel = kit.Object("panel");
+        var child = kit.Object("child", parent: panel.Transform);
+        var button = kit.Object("button", rect: true);
+        var face = button.Add(new Image());
+        var label = kit.Object("label", parent: button.Transform, rect: true).Add(new Text());
+        var toggle = button.Add(new ToggleHideUI { images = [panel, button] });
+
+        toggle.Toggle();
+        Assert.False(toggle.state);
+        Assert.Equal((false, false), (panel.ActiveSelf, child.ActiveSelf));
+        Assert.True(button.ActiveSelf);
+        Assert.Equal(new Color(0, 0, 0, 0), face.Color);
+        Assert.Equal(0, label.Color.A);
+
+        toggle.Toggle();
+        Assert.Equal((true, true, true), (panel.ActiveInHierarchy, child.ActiveInHierarchy, toggle.state));
+        Assert.Equal(Color.White, face.Color);
+        Assert.Equal(Color.Black, label.Color);
+    }
+
+    [Fact]
+    public void A_fill_is_scaled_and_tweened_and_a_new_one_starts_from_where_the_last_stood()
+    {
+        using var kit = new KitApp();
+        var image = kit.Object("bar", rect: true).Add(new Image { Type = ImageType.Filled, FillAmount = 0 });
+        var setter = image.SceneObject.Add(new ImageFillSetter { scaleFactor = 10, fillDuration = 1 });
+
+        setter.SetFillNoTween(5);
+        Assert.Equal(0.5f, image.FillAmount);
+        setter.SetFill(10);
+        kit.Run(0.5f, 0.1f);
+        var midway = image.FillAmount;
+        Assert.InRange(midway, 0.55f, 0.95f);
+        setter.SetFill(0);
+        kit.Step(seconds: 0.01f);
+        Assert.True(image.FillAmount <= midway, "the first tween was stopped, not completed");
+        kit.Run(1.2f, 0.1f);
+        Assert.Equal(0, image.FillAmount);
+    }
+
+    [Fact]
+    public void An_element_follows_its_world_target_on_screen_with_both_offsets()
+    {
+        using var kit = new KitApp();
+        kit.App.Screen.Resize(720, 960);
+        var eye = kit.Object("camera");
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        var camera = eye.Add(new Camera());
+        var canvas = kit.Object("canvas", rect: true).Add(new Canvas());
+        var element = kit.Object("marker", parent: canvas.Transform, rect: true);
+        var target = kit.Object("target");
+        var follow = element.Add(new UIScreenFromWorldTarget { worldOffset = new Vector3(0, 1, 0), screenOffset = new Vector3(5, -5, 9) });
+        follow.SetTargetSceneObject(target);
+        target.Transform.Position = new Vector3(1, 0, 0);
+        kit.Step();
+
+        var p = camera.WorldToScreenPoint(new Vector3(1, 1, 0));
+        var scale = canvas.ScaleFactor;
+        var expected = new Vector2((p.X - 360) / scale + 5, (p.Y - 480) / scale - 5);
+        Assert.True(Vector2.Distance(expected, ((RectTransform)element.Transform).AnchoredPosition) < 0.01f);
+        Assert.True(p.X > 360 && p.Y > 480, "the target stands right of and above the middle of the view");
+    }
+}

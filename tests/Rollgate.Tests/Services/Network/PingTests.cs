@@ -1,0 +1,103 @@
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
+using Quorvel.Network;
+using Rollgate.Engine.Platform;
+using Rollgate.Engine.Scenes;
+
+namespace Rollgate.Tests.Services.Network;
+
+public sealed class PingTests
+{
+    private static PingAttempt Finished(PingAttempt attempt)
+    {
+        // Loopback answers in well under a millisecond; the bound only keeps a broken test from hanging.
+        SpinWait.SpinUntil(() => attempt.IsDone, TimeSpan.FromSeconds(5));
+        Assert.True(attempt.IsDone);
+        return attempt;
+    }
+
+    [Fact]
+    public void A_listening_loopback_port_answers_with_a_round_trip_and_a_closed_one_does_not()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var open = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var reached = Finished(new TcpPinger().Start($"127.0.0.1:{open}"));
+        Assert.True(reached.Reached);
+        Assert.True(reached.RoundTrip > TimeSpan.Zero);
+
+        var closing = new TcpListener(IPAddress.Loopback, 0);
+        closing.Start();
+        var closed = ((IPEndPoint)closing.LocalEndpoint).Port;
+        closing.Stop();
+        var refused = Finished(new TcpPinger().Start($"127.0.0.1:{closed}"));
+        Assert.False(refused.Reached);
+        Assert.Equal(TimeSpan.Zero, refused.RoundTrip);
+    }
+
+    [Fact]
+    public void An_IPv6_loopback_host_is_pinged_on_its_port()
+    {
+        if (!Socket.OSSupportsIPv6) return;
+        using var listener = new TcpListener(IPAddress.IPv6Loopback, 0);
+        try { listener.Start(); }
+        catch (SocketException) { return; } // a machine with IPv6 switched off has no [::1] to listen on
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        Assert.True(Finished(new TcpPinger().Start($"[::1]:{port}")).Reached);
+    }
+
+    [Theory]
+    [InlineData("1.1.1.1", "1.1.1.1", 443)]
+    [InlineData("example.org:80", "example.org", 80)]
+    [InlineData(" localhost:8080 ", "localhost", 8080)]
+    [InlineData("::1", "::1", 443)]
+    [InlineData("[::1]:9", "::1", 9)]
+    public void Host_texts_name_a_host_and_a_port(string text, string name, int port)
+    {
+        Assert.True(TcpPinger.TryParse(text, out var parsedName, out var parsedPort));
+        Assert.Equal((name, port), (parsedName, parsedPort));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("host:")]
+    [InlineData("host:0")]
+    [InlineData("host:70000")]
+    [InlineData("host:-1")]
+    [InlineData("[::1")]
+    [InlineData("bad host")]
+    public void A_host_that_cannot_be_named_fails_at_once(string text)
+    {
+        Assert.False(TcpPinger.TryParse(text, out _, out _));
+        var attempt = new TcpPinger().Start(text);
+        Assert.True(attempt.IsDone);
+        Assert.False(attempt.Reached);
+    }
+
+    [Fact]
+    public void An_offline_app_never_pings_whatever_pinger_the_host_chose()
+    {
+        using var offline = new App(new AppOptions { Platform = new PlatformServices { Offline = true } });
+        Pinging.Use(offline, new TcpPinger());
+        Assert.IsType<NoPinger>(Pinging.Of(offline));
+
+        using var online = new App();
+        var chosen = new TcpPinger();
+        Pinging.Use(online, chosen);
+        Assert.Same(chosen, Pinging.Of(online));
+        Assert.Throws<InvalidOperationException>(() => Pinging.Use(online, new TcpPinger()));
+    }
+
+    [Fact]
+    public void Only_an_interface_other_than_loopback_that_is_up_makes_the_network_reachable()
+    {
+        (OperationalStatus, NetworkInterfaceType)[] loopbackOnly =
+            [(OperationalStatus.Up, NetworkInterfaceType.Loopback), (OperationalStatus.Down, NetworkInterfaceType.Ethernet)];
+        Assert.False(new InterfaceReachability(() => loopbackOnly).IsReachable);
+        (OperationalStatus, NetworkInterfaceType)[] wired =
+            [(OperationalStatus.Up, NetworkInterfaceType.Loopback), (OperationalStatus.Up, NetworkInterfaceType.Ethernet)];
+        Assert.True(new InterfaceReachability(() => wired).IsReachable);
+        Assert.False(new InterfaceReachability(() => throw new NetworkInformationException()).IsReachable);
+    }
+}
