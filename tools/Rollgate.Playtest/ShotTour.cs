@@ -71,6 +71,7 @@ public sealed class ShotTour
             Expect(result.Outcome == Outcome.Won, $"level {index} ended {result} on its own routes");
             Expect(game.PressEndViewButton(), $"level {index} showed no end view to continue from");
             Expect(game.RunUntilPlaying(index + 1), $"level {index + 1} did not start after level {index} was won");
+            game.ClosePrompts();
         }
         Wait(0.5f);
     }

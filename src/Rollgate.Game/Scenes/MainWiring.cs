@@ -34,5 +34,6 @@ public static class MainWiring
         DevToolsWiring.Build(scene);
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);
+        ServicesWiring.Build(scene, shared);
     }
 }

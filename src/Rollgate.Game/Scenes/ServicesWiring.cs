@@ -99,7 +99,7 @@ public static class ServicesWiring
             counterTXT = counter,
             QuitApplication = shared.quitApplication,
         });
-        CloseButton(idlePanel, new Vector2(560, 400), atlas, () =>
+        idle.closeButton = CloseButton(idlePanel, new Vector2(560, 400), atlas, () =>
         {
             idle.Hide();
             idleWatch.CloseAlertDialog();
@@ -197,7 +197,7 @@ public static class ServicesWiring
             review = new StorePageReview(app, GameSettings.Of(app).StorePage),
         });
         rateButton.onClick += rate.Rate;
-        CloseButton(panel, size, atlas, rate.SkipPressed);
+        popup.closeButton = CloseButton(panel, size, atlas, rate.SkipPressed);
         shared.starsRate.Changed.SubscribeWithoutReplay(_ => rate.OnStarRateChange());
         shared.showRatePopup.Subscribe(() =>
         {
@@ -234,12 +234,13 @@ public static class ServicesWiring
         text.WordWrap = true;
     }
 
-    private static void CloseButton(SceneObject panel, Vector2 size, SpriteAtlas atlas, Action close)
+    private static RectTransform CloseButton(SceneObject panel, Vector2 size, SpriteAtlas atlas, Action close)
     {
         var face = Picture(panel, "Close", atlas.RoundButton(ButtonStyle.Close, size: 160), Centre,
             new Vector2(size.X / 2 - 18, size.Y / 2 - 8), new Vector2(76, 76));
         Picture(face.SceneObject, "Glyph", atlas.Glyph(Glyph.Close, 96), Centre, new Vector2(0, 3), new Vector2(48, 48))
             .RaycastTarget = false;
         Press(face, close);
+        return face.RectTransform;
     }
 }
