@@ -1,3 +1,4 @@
+using Quorvel.Alerts;
 using Rollgate.Levels;
 using Rollgate.Scenes;
 
@@ -30,10 +31,12 @@ public sealed class ShotTour
     private (string Name, Action Reach)[] Screens =>
     [
         ("tutorial", Tutorial),
+        ("rate", Rate),
         ("board", Board),
         ("lose", Lose),
         ("shot", Shot),
         ("win", Win),
+        ("alert", Alert),
     ];
 
     /// <summary>Opens the window, takes every picture into <paramref name="folder"/> and names each on
@@ -61,19 +64,39 @@ public sealed class ShotTour
         Wait(1);
     }
 
-    /// <summary>The tutorial and every level before the board won by their own routes; the board as it opens.</summary>
-    private void Board()
+    /// <summary>The tutorial and the levels after it won by their own routes, until the rating prompt comes up
+    /// on the way to the board; four of its stars picked.</summary>
+    private void Rate()
     {
-        while (game.LevelIndex < boardIndex)
+        var asked = false;
+        game.Session.Shared.showRatePopup.Subscribe(() => asked = true);
+        while (!asked)
         {
-            var index = game.LevelIndex;
-            var result = LevelSolver.PlayOwnRoutes(game, Read(levels[index]));
-            Expect(result.Outcome == Outcome.Won, $"level {index} ended {result} on its own routes");
-            Expect(game.PressEndViewButton(), $"level {index} showed no end view to continue from");
-            Expect(game.RunUntilPlaying(index + 1), $"level {index + 1} did not start after level {index} was won");
-            game.ClosePrompts();
+            Expect(game.LevelIndex < boardIndex, $"the rating prompt did not come up before level {boardIndex}");
+            WinAndGoOn();
         }
         Wait(0.5f);
+        var fourth = game.App.Scenes.FindAll<Engine.Interface.Image>().Single(i => i.SceneObject.Name == "Star 4");
+        game.Press(fourth.RectTransform.ScreenBounds.Center);
+        Expect(game.Session.Shared.starsRate.Value == 4, "a press on the fourth star did not pick four");
+        Wait(0.2f);
+    }
+
+    /// <summary>The prompt closed unrated with its own button, and every level before the board won; the board as it opens.</summary>
+    private void Board()
+    {
+        Expect(game.ClosePrompts() == 1, "the rating prompt would not close");
+        while (game.LevelIndex < boardIndex) WinAndGoOn();
+        Wait(0.5f);
+    }
+
+    private void WinAndGoOn()
+    {
+        var index = game.LevelIndex;
+        var result = LevelSolver.PlayOwnRoutes(game, Read(levels[index]));
+        Expect(result.Outcome == Outcome.Won, $"level {index} ended {result} on its own routes");
+        Expect(game.PressEndViewButton(), $"level {index} showed no end view to continue from");
+        Expect(game.RunUntilPlaying(index + 1), $"level {index + 1} did not start after level {index} was won");
     }
 
     /// <summary>Cannons fired in hint order as the board stands, until a ball fails and the loss is announced.</summary>
@@ -112,6 +135,24 @@ public sealed class ShotTour
             game.RunUntilAtRest();
         }
         Expect(game.Outcome == Outcome.Won, $"the board ended {game.Outcome} on its own routes");
+    }
+
+    /// <summary>
+    /// The next level, as a player from a reward campaign meets it with no network: the alert that asks them to
+    /// connect. The campaign's partner marks such a player in the save before the game starts; the tour marks this
+    /// one only now, so that the alert holds up no earlier screen, and has the game read the marks again.
+    /// </summary>
+    private void Alert()
+    {
+        Expect(game.PressEndViewButton(), "the won board showed no end view to continue from");
+        Expect(game.RunUntilPlaying(boardIndex + 1), $"level {boardIndex + 1} did not start after the board was won");
+        game.App.Store.SetString(QuorvelAlertsDialogManager.KEY_USER_TYPE, "reward");
+        game.App.Store.SetString(QuorvelAlertsDialogManager.KEY_REQUIREMENT, "level50");
+        var alerts = QuorvelAlertsDialogManager.instance;
+        Expect(alerts is not null, "the game has no campaign alerts");
+        alerts!.CheckUserChannelAquisition();
+        Expect(game.Session.Shared.isAlertDialogOpen.Value, "a campaign player with no network saw no alert");
+        Wait(0.5f);
     }
 
     private void Wait(float seconds) => game.RunUntil(static () => false, seconds);

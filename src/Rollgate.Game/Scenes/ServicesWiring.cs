@@ -162,18 +162,19 @@ public static class ServicesWiring
         var popup = Popup(canvas, "Rate", "RATE US", size, shared, atlas, fonts, out var panel);
         var title = Label(panel, "Question", "", fonts.Get(FontLibrary.ExtraBold), 40, Centre, new Vector2(0, 100),
             new Vector2(500, 60), Ink);
-        var star = AnimationSprites.Paint("star");
+        var (lit, unlit) = (ViewSprites.Star(true), ViewSprites.Star(false));
         var levels = new ValueListAsset<int>();
         foreach (var level in RateAtLevels) levels.Add(level);
         var images = new Image[5];
         for (var i = 0; i < images.Length; i++)
         {
             var stars = i + 1;
-            images[i] = Picture(panel, "Star " + stars, star, Centre, new Vector2((i - 2) * 96, 10), new Vector2(84, 84));
+            images[i] = Picture(panel, "Star " + stars, unlit, Centre, new Vector2((i - 2) * 96, 10), new Vector2(84, 84));
             Press(images[i], () => shared.starsRate.Value = stars);
         }
-        var rateFace = Picture(panel, "Rate", atlas.Button(ButtonStyle.Go, size: 160), Centre, new Vector2(0, -120),
-            new Vector2(240, 84), sliced: true);
+        var (ready, waiting) = (atlas.Button(ButtonStyle.Go, size: 160), atlas.Button(ButtonStyle.White, size: 160));
+        var rateFace = Picture(panel, "Rate", waiting, Centre, new Vector2(0, -120), new Vector2(240, 84),
+            ViewSprites.SwitchOff, sliced: true);
         Label(rateFace.SceneObject, "Label", "RATE", fonts.Get(FontLibrary.ExtraBold), 36, Centre, new Vector2(0, 5),
             new Vector2(200, 60), Color.White, Color.Lerp(UiColors.Go, Ink, 0.5f), 2);
         var rateButton = rateFace.SceneObject.Add(new Button());
@@ -186,10 +187,8 @@ public static class ServicesWiring
             minRequiredStars = new VariableAsset<int> { Value = 4 },
             currentLevel = shared.currentLevelIndex,
             levelsIndexWhereToShowRate = levels,
-            starON = star,
-            starOFF = star,
-            starONColor = Color.White,
-            starOFFColor = Color.Hex(0xC9D1DE),
+            starON = lit,
+            starOFF = unlit,
             starsImage = images,
             rateBT = rateButton,
             title = title,
@@ -198,7 +197,13 @@ public static class ServicesWiring
         });
         rateButton.onClick += rate.Rate;
         popup.closeButton = CloseButton(panel, size, atlas, rate.SkipPressed);
-        shared.starsRate.Changed.SubscribeWithoutReplay(_ => rate.OnStarRateChange());
+        shared.starsRate.Changed.SubscribeWithoutReplay(stars =>
+        {
+            rate.OnStarRateChange();
+            // Grey until a star is picked: the button does nothing before then.
+            rateFace.Sprite = stars > 0 ? ready : waiting;
+            rateFace.Color = stars > 0 ? Color.White : ViewSprites.SwitchOff;
+        });
         shared.showRatePopup.Subscribe(() =>
         {
             shared.starsRate.Value = 0;
