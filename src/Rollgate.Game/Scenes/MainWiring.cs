@@ -32,8 +32,8 @@ public static class MainWiring
         CameraWiring.Build(scene, shared);
         HudWiring.Build(scene, shared, gallery);
         DevToolsWiring.Build(scene);
+        ServicesWiring.Build(scene, shared);
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);
-        ServicesWiring.Build(scene, shared);
     }
 }

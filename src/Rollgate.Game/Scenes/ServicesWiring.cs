@@ -85,8 +85,10 @@ public static class ServicesWiring
 
         var idle = Popup(canvas, "Idle", "STILL THERE?", new Vector2(560, 400), shared, atlas, fonts, out var idlePanel);
         Words(idlePanel, "The game closes in", 70, fonts);
-        var counter = Label(idlePanel, "Counter", "", fonts.Get(FontLibrary.ExtraBold), 96, Centre, new Vector2(0, -40),
+        var counter = Label(idlePanel, "Counter", "", fonts.Get(FontLibrary.ExtraBold), 96, Centre, new Vector2(0, -30),
             new Vector2(200, 120), Ink);
+        Label(idlePanel, "Unit", "seconds", fonts.Get(FontLibrary.SemiBold), 28, Centre, new Vector2(0, -110),
+            new Vector2(300, 40), Ink);
         var idleWatch = services.Add(new QuorvelAlertIdleUser
         {
             ShowPopUp = shared.showIdlePopup,
@@ -128,7 +130,8 @@ public static class ServicesWiring
         });
         var holder = Stretch(canvas, "Notification").SceneObject;
         var root = Stretch(holder, "Notification Root", active: false).SceneObject;
-        var panel = Picture(root, "Panel", atlas.Get(SpriteNames.Panel, 192), Top, new Vector2(0, -150),
+        // Beneath the level's title and progress, so that it covers no button while it is up.
+        var panel = Picture(root, "Panel", atlas.Get(SpriteNames.Panel, 192), Top, new Vector2(0, -225),
             new Vector2(600, 150), sliced: true).SceneObject;
         var title = Label(panel, "Title", "", fonts.Get(FontLibrary.ExtraBold), 34, Top, new Vector2(0, -42),
             new Vector2(540, 46), Ink);
