@@ -1,5 +1,4 @@
 using System.Reflection;
-using Quorvel.Fairplay;
 using Quorvel.Network;
 using Rollgate.Desktop;
 using Rollgate.Desktop.Services;
@@ -63,8 +62,6 @@ public static class Launcher
         });
 
         Pinging.Use(app, new TcpPinger());
-        // Fairplay asks whether the computer is online; offline, nothing is asked of the network.
-        if (!options.Offline) app.Service<IHostPing>(static _ => new IcmpHostPing());
 
         DesktopHost host;
         try { host = DesktopHost.Open(app, new HostOptions { StartedAt = startedAt }); }

@@ -1,8 +1,11 @@
+using System.Net;
+using System.Net.Sockets;
 using Quorvel.Ads;
+using Quorvel.Alerts;
 using Quorvel.Fairplay;
 using Quorvel.LevelManagement;
+using Quorvel.Network;
 using Rollgate.Ads;
-using Rollgate.Desktop.Services;
 using Rollgate.Engine.Interface;
 using Rollgate.Levels;
 using Rollgate.Scenes;
@@ -22,13 +25,15 @@ public sealed class ShotTour
     public const string BoardLevel = "01-meadow/005.json";
 
     private readonly GameDriver game;
+    private readonly LoopbackNetwork network;
     private readonly List<string> levels = Verbs.ShippedLevels();
     private readonly int boardIndex;
     private readonly LevelDefinition board;
 
-    private ShotTour(GameDriver game)
+    private ShotTour(GameDriver game, LoopbackNetwork network)
     {
         this.game = game;
+        this.network = network;
         boardIndex = levels.FindIndex(f => f.Replace('\\', '/').EndsWith(BoardLevel, StringComparison.Ordinal));
         if (boardIndex < 0) throw new InvalidOperationException($"No shipped level {BoardLevel}.");
         board = Read(levels[boardIndex]);
@@ -41,7 +46,9 @@ public sealed class ShotTour
         ("privacy", Privacy),
         ("loading", Loading),
         ("tutorial", Tutorial),
+        ("rate", Rate),
         ("board", Board),
+        ("alert", Alert),
         ("lose", Lose),
         ("shot", Shot),
         ("win", Win),
@@ -57,13 +64,16 @@ public sealed class ShotTour
     public static int Run(string folder, TextWriter output)
     {
         Directory.CreateDirectory(folder);
-        // A machine that seems online and whose pings go to itself, so that fairplay can count missed ads.
-        using var window = WindowedGame.Open(new LoopbackNetwork());
+        // A machine that seems online and whose pings go to a port of its own, so that fairplay can count missed ads.
+        var network = new LoopbackNetwork();
+        using var answering = new TcpListener(IPAddress.Loopback, 0);
+        answering.Start();
+        using var window = WindowedGame.Open(network);
         var settings = GameSettings.Read(window.App);
-        (settings.FairplayPingHost, settings.FairplayMaxMissed) = ("127.0.0.1", 1);
+        (settings.PingHost, settings.FairplayMaxMissed) = ($"127.0.0.1:{((IPEndPoint)answering.LocalEndpoint).Port}", 1);
         window.App.Service(_ => settings);
-        window.App.Service<IHostPing>(static _ => new IcmpHostPing());
-        var tour = new ShotTour(window.Boot(GameSetup.Player));
+        Pinging.Use(window.App, new TcpPinger());
+        var tour = new ShotTour(window.Boot(GameSetup.Player), network);
         foreach (var (name, reach) in tour.Screens)
         {
             reach();
@@ -112,23 +122,47 @@ public sealed class ShotTour
         Wait(1);
     }
 
-    /// <summary>The tutorial and every level before the board won by their own routes; the board as it opens.</summary>
+    /// <summary>The tutorial and the levels after it won by their own routes, until the rating prompt comes up
+    /// on the way to the board; four of its stars picked.</summary>
+    private void Rate()
+    {
+        var asked = false;
+        game.Session.Shared.showRatePopup.Subscribe(() => asked = true);
+        while (!asked)
+        {
+            Expect(game.LevelIndex < boardIndex, $"the rating prompt did not come up before level {boardIndex}");
+            WinAndGoOn();
+        }
+        Wait(0.5f);
+        var fourth = game.App.Scenes.FindAll<Engine.Interface.Image>().Single(i => i.SceneObject.Name == "Star 4");
+        game.Press(fourth.RectTransform.ScreenBounds.Center);
+        Expect(game.Session.Shared.starsRate.Value == 4, "a press on the fourth star did not pick four");
+        Wait(0.2f);
+    }
+
+    /// <summary>The prompt closed unrated with its own button, and every level before the board won; the board as it opens.</summary>
     private void Board()
     {
-        while (game.LevelIndex < boardIndex)
-        {
-            var index = game.LevelIndex;
-            var result = LevelSolver.PlayOwnRoutes(game, Read(levels[index]));
-            Expect(result.Outcome == Outcome.Won, $"level {index} ended {result} on its own routes");
-            Expect(game.PressEndViewButton(), $"level {index} showed no end view to continue from");
-            Expect(game.RunUntilPlaying(index + 1), $"level {index + 1} did not start after level {index} was won");
-        }
+        Expect(game.ClosePrompts() == 1, "the rating prompt would not close");
+        while (game.LevelIndex < boardIndex) WinAndGoOn();
         Wait(0.5f);
     }
 
-    /// <summary>Cannons fired in hint order as the board stands, until a ball fails and the loss is announced.</summary>
+    private void WinAndGoOn()
+    {
+        var index = game.LevelIndex;
+        var result = LevelSolver.PlayOwnRoutes(game, Read(levels[index]));
+        Expect(result.Outcome == Outcome.Won, $"level {index} ended {result} on its own routes");
+        Expect(game.PressEndViewButton(), $"level {index} showed no end view to continue from");
+        Expect(game.RunUntilPlaying(index + 1), $"level {index + 1} did not start after level {index} was won");
+    }
+
+    /// <summary>The network back and its alert gone; then cannons fired in hint order as the board stands, until a ball
+    /// fails and the loss is announced.</summary>
     private void Lose()
     {
+        network.IsReachable = true;
+        Expect(game.RunUntil(() => !game.Session.Shared.isAlertDialogOpen.Value, 3), "the alert stayed with the network back");
         foreach (var cannon in board.Cannons.OrderBy(c => c.HintOrder))
         {
             game.Tap(cannon.At);
@@ -233,6 +267,24 @@ public sealed class ShotTour
     /// <summary>The middle of the button of that name that shows now.</summary>
     private System.Numerics.Vector2 PressedAt(string name) =>
         ((RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == name).Transform).ScreenBounds.Center;
+
+    /// <summary>
+    /// The board, as a player from a reward campaign meets it with the network pulled: the alert that asks them to
+    /// connect. The campaign's partner marks such a player in the save before the game starts; the tour marks this
+    /// one only now, so that the alert holds up no earlier screen, and has the game read the marks again.
+    /// </summary>
+    private void Alert()
+    {
+        game.App.Store.SetString(QuorvelAlertsDialogManager.KEY_USER_TYPE, "reward");
+        game.App.Store.SetString(QuorvelAlertsDialogManager.KEY_REQUIREMENT, "level50");
+        var alerts = QuorvelAlertsDialogManager.instance;
+        Expect(alerts is not null, "the game has no campaign alerts");
+        network.IsReachable = false;
+        alerts!.CheckUserChannelAquisition();
+        Expect(game.RunUntil(() => game.Session.Shared.isAlertDialogOpen.Value, 5),
+            "a campaign player with no network saw no alert");
+        Wait(0.5f);
+    }
 
     private void Wait(float seconds) => game.RunUntil(static () => false, seconds);
 

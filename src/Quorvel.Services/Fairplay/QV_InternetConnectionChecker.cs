@@ -1,3 +1,4 @@
+using Quorvel.Network;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Timing;
 
@@ -52,23 +53,13 @@ public static class QV_InternetConnectionChecker
     public static IEnumerator<Wait> PingRemoteHost(Action<bool> callback)
     {
         var app = App.Current;
-        var ping = app.FindService<IHostPing>() is { } pinger ? Start(pinger, remoteHost) : NeverAnswers;
+        var ping = Pinging.Of(app).Start(remoteHost);
         var startedAt = app.Time.TimeAsDouble;
-        while (!Done(ping) && app.Time.TimeAsDouble - startedAt < timeout) yield return Wait.Frame;
-        var connected = Done(ping);
+        while (!ping.IsDone && app.Time.TimeAsDouble - startedAt < timeout) yield return Wait.Frame;
+        var connected = ping.Reached;
         Log(connected ? "QV_InternetCheck: ping result : CONNECTED!!!" : "QV_InternetCheck: ping result : NOT CONNECTED!!!");
         callback(connected);
     }
-
-    private static readonly Task<bool> NeverAnswers = new TaskCompletionSource<bool>().Task;
-
-    private static Task<bool> Start(IHostPing pinger, string host)
-    {
-        try { return pinger.Ping(host); }
-        catch (Exception e) when (e is not OutOfMemoryException) { return Task.FromResult(false); }
-    }
-
-    private static bool Done(Task<bool> ping) => ping.IsCompletedSuccessfully && ping.Result;
 
     private static void Log(string line) => App.CurrentOrNull?.Log.Info(line);
 

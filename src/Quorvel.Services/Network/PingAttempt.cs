@@ -32,7 +32,7 @@ public sealed class PingAttempt
     }
 
     /// <summary>Written once, by whichever thread ran the attempt; the volatile write publishes the other two.</summary>
-    internal void Finish(bool answered, TimeSpan took)
+    public void Finish(bool answered, TimeSpan took)
     {
         if (done) return;
         reached = answered;

@@ -116,7 +116,7 @@ public static class AdsWiring
     {
         if (QV_Fairplay.instance is { } kept && kept.Exists()) return kept;
         var settings = GameSettings.Of(app);
-        QV_InternetConnectionChecker.remoteHost = settings.FairplayPingHost;
+        QV_InternetConnectionChecker.remoteHost = settings.PingHost;
         var atlas = new SpriteAtlas();
         var screen = new Template("Fairplay Screen", o =>
         {

@@ -54,10 +54,6 @@ public sealed class GameSettings
     [JsonPropertyName("fairplayOn")]
     public bool FairplayOn { get; set; } = true;
 
-    /// <summary>The public host that fairplay pings to tell whether the computer is online.</summary>
-    [JsonPropertyName("fairplayPingHost")]
-    public string FairplayPingHost { get; set; } = "1.1.1.1";
-
     /// <summary>Interstitials missed while online before the fairplay screen comes; fewer once it has come once.</summary>
     [JsonPropertyName("fairplayMaxMissed")]
     public int FairplayMaxMissed { get; set; } = 3;

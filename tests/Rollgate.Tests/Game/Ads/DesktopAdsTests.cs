@@ -1,5 +1,6 @@
 using Quorvel.Ads;
 using Quorvel.Fairplay;
+using Quorvel.Network;
 using Rollgate.Ads;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
@@ -21,9 +22,14 @@ public sealed class DesktopAdsTests
         public bool IsReachable => true;
     }
 
-    private sealed class AnsweringPing : IHostPing
+    private sealed class AnsweringPing : IPinger
     {
-        public Task<bool> Ping(string host) => Task.FromResult(true);
+        public PingAttempt Start(string host)
+        {
+            var attempt = new PingAttempt(host);
+            attempt.Finish(true, TimeSpan.FromMilliseconds(1));
+            return attempt;
+        }
     }
 
     private static DesktopMediation Mediation(GameDriver game) => game.App.Scenes.FindFirst<DesktopMediation>()!;
@@ -48,7 +54,7 @@ public sealed class DesktopAdsTests
         });
         app.Screen.Resize(720, 960);
         app.Service(_ => settings);
-        app.Service<IHostPing>(_ => new AnsweringPing());
+        Pinging.Use(app, new AnsweringPing());
         return GameDriver.Install(app, log, new GameSetup { LevelFiles = [.. Enumerable.Repeat(Straight, levels)] });
     }
 

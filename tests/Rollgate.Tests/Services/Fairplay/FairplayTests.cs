@@ -1,5 +1,6 @@
 using Quorvel.Ads;
 using Quorvel.Fairplay;
+using Quorvel.Network;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
@@ -15,18 +16,17 @@ public sealed class FairplayTests
     }
 
     /// <summary>Answers every ping once the test lets it; until then the ping is on its way.</summary>
-    private sealed class HeldPing : IHostPing
+    private sealed class HeldPing : IPinger
     {
         public readonly List<string> Hosts = [];
-        private TaskCompletionSource<bool> reply = new();
         public bool AnswerAtOnce = true;
 
-        public Task<bool> Ping(string host)
+        public PingAttempt Start(string host)
         {
             Hosts.Add(host);
-            reply = new TaskCompletionSource<bool>();
-            if (AnswerAtOnce) reply.SetResult(true);
-            return reply.Task;
+            var attempt = new PingAttempt(host);
+            if (AnswerAtOnce) attempt.Finish(true, TimeSpan.FromMilliseconds(1));
+            return attempt;
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class FairplayTests
                 Store = store,
                 Platform = new PlatformServices { Network = new Online(online) },
             });
-            App.Service<IHostPing>(_ => Ping);
+            Pinging.Use(App, Ping);
             QV_InternetConnectionChecker.remoteHost = "198.51.100.1";
             QV_AdsManager.QV_AdsOn = adsOn;
             RequestInterstitial.SubscribeWithoutReplay(Requests.Add);
