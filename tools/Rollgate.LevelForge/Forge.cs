@@ -53,25 +53,94 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
     public (LevelDefinition Level, Grade Grade) Make(int level, IReadOnlySet<string> keys)
     {
         var profile = Profile.For(level);
-        var rng = new Random(unchecked(seed * 1_000_003 + level));
-        var found = new List<(LevelDefinition Level, Grade Grade, double Score)>();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (var attempt = 0; attempt < AttemptLimit && found.Count < Candidates; attempt++)
-        {
-            if (Generator.Make(profile, rng, $"{level:000}") is not { } candidate) continue;
-            var key = BoardSymmetry.Key(candidate);
-            if (keys.Contains(key) || !seen.Add(key)) continue;
-            var grade = Solver.Solve(candidate);
-            if (!grade.Winnable || !grade.Covers || grade.WinnableWithoutTurn) continue;
-            var hinted = WithHints(candidate, grade);
-            if (BoardRules.Problems(hinted).Count > 0) continue;
-            found.Add((hinted, grade, Score(hinted, grade, profile)));
-        }
-        foreach (var (candidate, grade, _) in found.OrderBy(f => f.Score))
+        var found = Draw(level, keys, Candidates, AttemptLimit, progress);
+        // Each round refines the best boards so far again, until one is near what the level wants.
+        for (var round = 0; round < RefineRounds && !found.Any(f => Refiner.Cost(f.Grade, profile) < 0.1); round++)
+            found.AddRange(Refined(level, found, keys, round));
+        foreach (var (candidate, grade) in found.OrderBy(f => Score(f.Level, f.Grade, profile)))
         {
             if (!Verify || Verified(candidate)) return (candidate, grade);
         }
         throw new InvalidOperationException($"No board for level {level} after {AttemptLimit} attempts ({found.Count} found).");
+    }
+
+    /// <summary>Attempts drawn side by side: each has a seed of its own, and results are taken in attempt order, so
+    /// the boards found do not depend on how many cores share the work.</summary>
+    public const int Batch = 256;
+
+    /// <summary>Up to <paramref name="wanted"/> solved boards for a level that keep the board rules, need a node turned,
+    /// and are none of <paramref name="keys"/> or each other turned, mirrored or moved.</summary>
+    public List<(LevelDefinition Level, Grade Grade)> Draw(int level, IReadOnlySet<string> keys, int wanted, int attempts,
+        TextWriter? status = null)
+    {
+        var profile = Profile.For(level);
+        var found = new List<(LevelDefinition, Grade)>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var batch = new (string Key, LevelDefinition Level, Grade Grade)?[Batch];
+        for (var first = 0; first < attempts && found.Count < wanted; first += Batch)
+        {
+            Parallel.For(0, Math.Min(Batch, attempts - first), i => batch[i] = Attempt(profile, level, first + i, keys));
+            foreach (var result in batch)
+            {
+                if (result is not { } r || !seen.Add(r.Key)) continue;
+                found.Add((r.Level, r.Grade));
+                if (found.Count >= wanted) break;
+            }
+            Array.Clear(batch);
+            status?.Write($"\r  level {level}: {found.Count}/{wanted} boards from {first + Batch} attempts ");
+        }
+        status?.Write($"\r{new string(' ', 72)}\r");
+        return found;
+    }
+
+    /// <summary>Boards refined from the tidiest of those drawn: the same track, with pockets and balls moved until
+    /// the board's luck is near the level's.</summary>
+    public int Refinements { get; init; } = 32;
+
+    public int RefineSteps { get; init; } = 250;
+
+    public int RefineRounds { get; init; } = 4;
+
+    public List<(LevelDefinition Level, Grade Grade)> Refined(int level, List<(LevelDefinition Level, Grade Grade)> found,
+        IReadOnlySet<string> keys, int round = 0)
+    {
+        var profile = Profile.For(level);
+        // The refiner keeps the track, so it starts from tidy boards whose lanes already offer choices: those that
+        // come nearest the level as they are.
+        var starts = found.OrderBy(f => Score(f.Level, f.Grade, profile)).Take(Refinements).ToList();
+        var results = new (string Key, LevelDefinition Level, Grade Grade)?[starts.Count];
+        Parallel.For(0, starts.Count, i =>
+        {
+            var rng = new Random(unchecked((seed * 1_000_003 + level) * 1_000_033 - 1 - i - 1000 * round));
+            var refined = Refiner.Refine(starts[i].Level, starts[i].Grade, profile, rng, RefineSteps);
+            if (Solver.Measure(refined).WinnableWithoutTurn && Generator.StartTurns(refined, rng) is { } turned) refined = turned;
+            results[i] = Accept(refined, keys);
+        });
+        var seen = found.Select(f => BoardSymmetry.Key(f.Level)).ToHashSet(StringComparer.Ordinal);
+        var kept = new List<(LevelDefinition, Grade)>();
+        foreach (var r in results)
+            if (r is { } k && seen.Add(k.Key)) kept.Add((k.Level, k.Grade));
+        var near = kept.Where(k => Refiner.Cost(k.Item2, profile) < 0.15).ToList();
+        progress.WriteLine($"  level {level}, round {round + 1}: {kept.Count} boards refined, {near.Count} near luck {profile.Luck:0.000}" +
+            (profile.LosingOrder ? $" with an order that loses" : ""));
+        return kept;
+    }
+
+    private static (string Key, LevelDefinition Level, Grade Grade)? Accept(LevelDefinition candidate, IReadOnlySet<string> keys)
+    {
+        var key = BoardSymmetry.Key(candidate);
+        if (keys.Contains(key)) return null;
+        var grade = Solver.Solve(candidate);
+        if (!grade.Winnable || !grade.Covers || grade.WinnableWithoutTurn) return null;
+        var hinted = WithHints(candidate, grade);
+        if (BoardRules.Problems(hinted).Count > 0) return null;
+        return (key, hinted, grade);
+    }
+
+    private (string Key, LevelDefinition Level, Grade Grade)? Attempt(Profile profile, int level, int attempt, IReadOnlySet<string> keys)
+    {
+        var rng = new Random(unchecked((seed * 1_000_003 + level) * 1_000_033 + attempt));
+        return Generator.Make(profile, rng, $"{level:000}") is { } candidate ? Accept(candidate, keys) : null;
     }
 
     /// <summary>The cannons in the solution's order, each with the route it takes there.</summary>
@@ -86,7 +155,7 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         return level with { Cannons = cannons };
     }
 
-    /// <summary>Lower is better: near the difficulty wanted, filling its rectangle, balanced about its middle, and
+    /// <summary>Lower is better: near the luck wanted, filling its rectangle, balanced about its middle, and
     /// without nodes that only stand in a lane to be turned.</summary>
     public static double Score(LevelDefinition level, Grade grade, Profile profile)
     {
@@ -126,10 +195,10 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         var lanes = level.Track.Count(p => p.IsNode && LaneNode(board, p));
         var bends = level.Track.Count(p => p is { IsNode: false, Kind: PieceKind.Corner }) / (double)level.Track.Count;
         var shape = level.Rows < level.Columns ? 1 : 0;
-        // Later levels should want thought, not only taps: an order that matters, or shots that land and still lose.
-        var later = Math.Clamp((profile.Level - 15) / 150.0, 0, 1);
-        var thought = later * ((grade.OrderMatters ? 0 : 2) + 1.5 * Math.Max(0, 1.5 - grade.TrapBits));
-        return Math.Abs(grade.Difficulty - profile.Target) + thought
+        // The luck wanted rules the choice; from the second pack on a board should also have an order that loses.
+        var luck = 4 * Math.Abs(Math.Log(Math.Max(grade.Luck, 1e-4) / profile.Luck));
+        var order = profile.LosingOrder && !grade.OrderMatters ? 3 : 0;
+        return luck + order + 0.3 * Math.Abs(grade.Difficulty - profile.Target)
             + 4 * Math.Max(0, 0.5 - fill) + 5 * holes + 3 * balance + 3 * tangle + 0.6 * lanes + 1.5 * Math.Max(0, bends - 0.3) + shape
             + 0.05 * Math.Max(0, grade.Taps - 8);
     }

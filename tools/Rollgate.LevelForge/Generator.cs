@@ -295,7 +295,7 @@ public static class Generator
                 if (spots.Count == 0) return null;
                 // Pockets on track that lanes share are what make the order and the routes matter.
                 var shared = spots.Where(c => sketch.Lanes.Count(l => l.Cells.Any(x => x.Cell == c)) > 1).ToList();
-                if (shared.Count > 0 && rng.NextDouble() < 0.6) spots = shared;
+                if (shared.Count > 0 && rng.NextDouble() < 0.85) spots = shared;
                 pockets.Add(spots[rng.Next(spots.Count)]);
                 continue;
             }
@@ -336,7 +336,7 @@ public static class Generator
     }
 
     /// <summary>Nodes turned at random until no order of the cannons wins with the nodes as they stand.</summary>
-    private static LevelDefinition? StartTurns(LevelDefinition level, Random rng)
+    public static LevelDefinition? StartTurns(LevelDefinition level, Random rng)
     {
         var nodes = level.Track.Where(p => p.IsNode).ToList();
         if (nodes.Count == 0) return null;

@@ -22,8 +22,11 @@ public sealed record Grade
     /// <summary>Fewest taps on nodes over the designer's solution.</summary>
     public int Taps { get; init; }
 
-    /// <summary>−log2 of the chance that a player wins who picks at random among the shots that land all their balls:
-    /// how much the traps cost, in bits.</summary>
+    /// <summary>The chance that a player wins who, at each step, picks at random among the different shots that land
+    /// all their balls; two shots differ when their cannon or the set of pockets they fill differs.</summary>
+    public double Luck { get; init; }
+
+    /// <summary>−log2 of <see cref="Luck"/>: how much the traps cost, in bits.</summary>
     public double TrapBits { get; init; }
 
     /// <summary>−log2 of the chance that a player wins who picks any cannon and any walk at random.</summary>
@@ -52,6 +55,6 @@ public sealed record Grade
 
     public override string ToString() => !Winnable ? (TooComplex ? "too complex" : "not winnable")
         : $"difficulty {Difficulty:0.0}: {Cannons} cannons, {Nodes} nodes, {Balls} balls, {Taps} taps, " +
-          $"traps {TrapBits:0.0} bits, guess {GuessBits:0.0} bits, orders {WinningOrders}/{Orders}" +
+          $"luck {Luck:0.000}, traps {TrapBits:0.0} bits, guess {GuessBits:0.0} bits, orders {WinningOrders}/{Orders}" +
           (WinnableWithoutTurn ? ", no turn needed" : "") + (WinnableWithOneSetting ? "" : ", turns again");
 }

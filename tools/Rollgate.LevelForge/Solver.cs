@@ -49,6 +49,36 @@ public sealed class Solver
         return new Solver(board, routes).Grade(common);
     }
 
+    /// <summary>Only what choosing among pocket layouts needs: whether the board is won at all, its luck, whether
+    /// an order of the cannons loses and whether it is won with the nodes as they start.</summary>
+    public static Grade Measure(LevelDefinition level, int walkLimit = 2048)
+    {
+        var board = new PlayBoard(level);
+        var common = new Grade { Cannons = board.Cannons.Length, Nodes = board.Nodes.Length, Balls = board.Cannons.Sum(c => c.Balls) };
+        if (board.Pockets.Length > 64) return common with { TooComplex = true };
+        var routes = new List<Route>[board.Cannons.Length];
+        for (var c = 0; c < routes.Length; c++)
+        {
+            if (RouteFinder.All(board, c, walkLimit) is not { } found) return common with { TooComplex = true };
+            routes[c] = found;
+        }
+        var solver = new Solver(board, routes);
+        var start = solver.Eval(0, 0);
+        if (!start.Win) return common;
+        var orders = Permutations(board.Cannons.Length).ToList();
+        var winningOrders = orders.Count(solver.WinsInOrder);
+        return common with
+        {
+            Winnable = true,
+            WinnableWithoutTurn = solver.WinsWithSetting([.. board.Nodes.Select(n => n.StartTurns)]),
+            OrderMatters = winningOrders < orders.Count,
+            WinningOrders = winningOrders,
+            Orders = orders.Count,
+            Luck = start.Safe,
+            TrapBits = Math.Max(0, -Math.Log2(start.Safe)),
+        };
+    }
+
     private Grade Grade(Grade common)
     {
         var start = Eval(0, 0);
@@ -72,6 +102,7 @@ public sealed class Solver
             WinningOrders = winningOrders,
             Orders = orders.Count,
             Taps = best.Taps,
+            Luck = start.Safe,
             TrapBits = Math.Max(0, -Math.Log2(start.Safe)),
             GuessBits = Math.Max(0, -Math.Log2(start.All)),
             Walks = walkCount,
@@ -90,15 +121,18 @@ public sealed class Solver
         for (var c = 0; c < walks.Length; c++)
         {
             if ((fired & 1 << c) != 0) continue;
+            // A player tells shots apart by what they do: two lanes that fill the same pockets are one choice.
+            var shots = new HashSet<ulong>();
             foreach (var walk in walks[c])
             {
                 allCount++;
                 if (walk.Fill(filled, board.Cannons[c].Balls) is not { } next) continue;
-                safeCount++;
                 var after = Eval(fired | 1 << c, next);
+                all += after.All;
+                if (!shots.Add(next)) continue;
+                safeCount++;
                 win |= after.Win;
                 safe += after.Safe;
-                all += after.All;
             }
         }
         var result = (win, safeCount == 0 ? 0 : safe / safeCount, allCount == 0 ? 0 : all / allCount);

@@ -29,6 +29,13 @@ public static class Verbs
         });
         root.Subcommands.Add(generate);
 
+        var surveyLevel = new Argument<int>("LEVEL") { Description = "The level whose profile draws the boards." };
+        var count = new Option<int>("--count") { Description = "Boards to draw.", DefaultValueFactory = _ => 500 };
+        var refine = new Option<bool>("--refine") { Description = "Refine the tidiest boards towards the level's luck, as generate does." };
+        var survey = new Command("survey", "Draws boards for a level and prints how their luck and orders spread.") { surveyLevel, count, seed, refine };
+        survey.SetAction(result => Survey(result.GetValue(seed), result.GetValue(surveyLevel), result.GetValue(count), result.GetValue(refine), Console.Out));
+        root.Subcommands.Add(survey);
+
         var handFiles = new Argument<string[]>("FILE") { Arity = ArgumentArity.OneOrMore, Description = "Hand-made level files to route." };
         var route = new Command("route", "Rewrites each level's cannons in the order and along the routes of the solver's solution.") { handFiles };
         route.SetAction(result => Route(result.GetValue(handFiles)!, Console.Out));
@@ -41,6 +48,32 @@ public static class Verbs
         root.Subcommands.Add(sheet);
 
         return root.Parse(args).Invoke();
+    }
+
+    public static int Survey(int seed, int level, int count, bool refine, TextWriter output)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var forge = new Forge(seed, LevelsRoot(), Console.Error);
+        var found = forge.Draw(level, new HashSet<string>(), count, 40 * count, Console.Error);
+        var profile = Profile.For(level);
+        output.WriteLine($"level {level}: {found.Count} boards in {clock.Elapsed.TotalSeconds:0.0} s, luck wanted {profile.Luck:0.000}");
+        Spread(found, output);
+        if (!refine) return 0;
+        var refined = forge.Refined(level, found, new HashSet<string>());
+        output.WriteLine($"refined: {refined.Count} boards in {clock.Elapsed.TotalSeconds:0.0} s");
+        Spread(refined, output);
+        return 0;
+    }
+
+    private static void Spread(List<(LevelDefinition Level, Grade Grade)> found, TextWriter output)
+    {
+        foreach (var group in found.GroupBy(f => f.Grade.Cannons).OrderBy(g => g.Key))
+        {
+            var luck = group.Select(f => f.Grade.Luck).Order().ToList();
+            double At(double q) => luck[(int)Math.Min(luck.Count - 1, q * luck.Count)];
+            output.WriteLine($"  {group.Key} cannons: {luck.Count} boards, luck min {luck[0]:0.000} p10 {At(0.1):0.000} " +
+                $"median {At(0.5):0.000} p90 {At(0.9):0.000}, losing order {group.Count(f => f.Grade.OrderMatters) / (double)luck.Count:0.00}");
+        }
     }
 
     public static int Route(IReadOnlyList<string> files, TextWriter output)

@@ -40,9 +40,7 @@ public sealed class ShippedLevelGradeTests(ShippedLevels shipped, ITestOutputHel
         Assert.Empty(untouched);
     }
 
-    // Off until the packs are made again: the shipped packs measure 0.667, 0.667, 0.667, 0.583, 0.667, 0.667,
-    // 0.667, 0.667. The forge counted a shot once per lane it could take, not once per set of pockets it fills.
-    [Fact(Skip = "the shipped packs' median luck does not fall yet (0.67 in all but the fourth)")]
+    [Fact]
     public void Median_luck_falls_from_pack_to_pack_to_at_most_a_half_by_the_third_and_an_eighth_in_the_last()
     {
         var medians = shipped.Grades.Select(g => Median(g.Select(x => x.Luck))).ToList();
@@ -53,9 +51,7 @@ public sealed class ShippedLevelGradeTests(ShippedLevels shipped, ITestOutputHel
         Assert.True(medians[^1] <= 0.12, $"last pack {medians[^1]:0.000}");
     }
 
-    // Off until the packs are made again: 0.548 of the levels from 31 on have a losing order, none in the second
-    // and third packs (packs two to eight: 0.00, 0.00, 0.13, 0.73, 0.97, 1.00, 1.00).
-    [Fact(Skip = "only 0.55 of the shipped levels from 31 on have a losing order yet")]
+    [Fact]
     public void From_level_31_on_two_levels_of_three_have_a_firing_order_that_cannot_be_won()
     {
         var later = shipped.Numbered.Where(l => l.Number >= 31).ToList();

@@ -43,6 +43,22 @@ public sealed class ShippedLevelTests
     }
 
     [Fact]
+    public void The_forge_measures_luck_and_losing_orders_as_the_second_grader_does()
+    {
+        // The forge chooses boards by its own measure, so it must be the one the shipped levels are held to.
+        var differ = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(Shipped, s =>
+        {
+            var forge = Solver.Measure(s.Level);
+            var grader = new Rollgate.Tests.Game.Levels.BoardGrader(s.Level);
+            var (winning, all) = grader.Orders();
+            if (Math.Abs(forge.Luck - grader.Luck) > 1e-9 || forge.OrderMatters != winning < all)
+                differ.Add($"{s.File}: luck {forge.Luck:0.000} and {grader.Luck:0.000}, losing order {forge.OrderMatters} and {winning < all}");
+        });
+        Assert.Empty(differ);
+    }
+
+    [Fact]
     public void The_example_board_of_the_docs_is_among_the_levels()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);

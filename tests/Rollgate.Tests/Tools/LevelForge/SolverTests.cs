@@ -24,6 +24,19 @@ public sealed class SolverTests
         Assert.Equal(asItStands, Solver.WinsAsItStands(level));
         Assert.Equal(oneSetting, grade.WinnableWithOneSetting);
         Assert.Equal(order, grade.OrderMatters);
+        // The quick measure the refiner uses must agree with the full solve on all it reports.
+        var measured = Solver.Measure(level);
+        Assert.Equal((grade.Winnable, grade.WinnableWithoutTurn, grade.OrderMatters, grade.Luck),
+            (measured.Winnable, measured.WinnableWithoutTurn, measured.OrderMatters, measured.Luck));
+    }
+
+    [Fact]
+    public void Luck_counts_a_shot_once_for_each_set_of_pockets_it_fills_not_once_for_each_lane()
+    {
+        // The left cannon's one ball lands in the shared pocket whichever way the far node is turned: one shot, and
+        // it loses. The right cannon's two balls fill the shared pocket and either end: two shots, both winning.
+        var grade = Solver.Solve(Boards.Read(Boards.OrderMatters));
+        Assert.Equal(2.0 / 3, grade.Luck, 9);
     }
 
     [Fact]
