@@ -104,10 +104,12 @@ public sealed class DesignKit
     private static CorrnerDirectionRotation Row(CorrnerDirection direction, int turns) =>
         new() { direction = direction, rotation = Angles.FromEuler(0, turns * 90, 0) };
 
+    /// <summary>A flat rounded tile. The painter flattens the marker to a tenth of its height, so the tile is
+    /// drawn ten units up to float just over the board, where a ball rides.</summary>
     private static Mesh MarkerMesh()
     {
         var b = new MeshBuilder();
-        b.RoundedRect(new Vector3(0, 0.5f, 0), new Vector2(0.94f, 0.94f), 0.12f, 4, Color.White);
+        b.RoundedRect(new Vector3(0, BoardKit.BallCentreHeight * 10, 0), new Vector2(0.94f, 0.94f), 0.12f, 4, Color.White);
         return b.ToMesh("brush marker");
     }
 

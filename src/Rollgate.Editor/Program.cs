@@ -1,0 +1,1 @@
+return Rollgate.Editor.EditorCommand.Run(args);
