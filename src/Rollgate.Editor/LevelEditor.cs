@@ -238,6 +238,10 @@ public sealed class LevelEditor
         var grid = builder.Build(preview, level);
         // The drawn board has no say: the board being edited is the one the tools and the camera use.
         grid.Destroy();
+        // In play a cannon lays its count flat, turned as the camera looks, on its first frame; in edit mode
+        // no first frame comes.
+        foreach (var cannon in App.Scenes.FindAll<CannonManager>())
+            if (cannon.count is { } count) count.Transform.Rotation = Angles.FromEuler(90, BoardFraming.LookAngles.Y, 0);
         Panel?.Refresh();
     }
 

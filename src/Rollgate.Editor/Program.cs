@@ -1,1 +1,6 @@
-return Rollgate.Editor.EditorCommand.Run(args);
+namespace Rollgate.Editor;
+
+public static class Program
+{
+    public static int Main(string[] args) => EditorCommand.Run(args);
+}

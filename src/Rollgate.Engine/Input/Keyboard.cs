@@ -14,7 +14,9 @@ public sealed class Keyboard
 
     public void Enqueue(Key key, bool pressed) => queue.Enqueue((key, pressed));
 
-    public bool GetKey(Key key) => held[(int)key];
+    /// <summary>Whether the key was held during this frame: held now, or gone down since the last frame. A quick
+    /// Ctrl+S can come whole between two frames, and the S still goes down with Ctrl held.</summary>
+    public bool GetKey(Key key) => held[(int)key] || down[(int)key];
 
     public bool GetKeyDown(Key key) => down[(int)key];
 
