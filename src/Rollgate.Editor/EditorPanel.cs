@@ -49,7 +49,7 @@ public sealed class EditorPanel
         var painter = editor.Painter;
         var tool = painter.index >= 0 ? painter.drawTemplateSettings!.drawTemplateData[painter.index].name : "none";
         var cannon = painter.pusherCell is { } c
-            ? $"cannon {c.cellParent?.GetCellIndex()}: {c.numberOfBalls} balls, order {c.index + 1}, route {c.pathCells.Count}"
+            ? $"cannon {c.cellParent?.GetCellIndex()}: {c.numberOfBalls} ball{(c.numberOfBalls == 1 ? "" : "s")}, order {c.index + 1}, route {c.pathCells.Count}"
             : "no cannon selected";
         info.Value = $"{tool} · {grid.gridSize.XCount} × {grid.gridSize.YCount} · {cannon} · camera {grid.cameraOffset:0.#} {grid.rightOffset:0.#} {grid.upOffset:0.#}";
         status.Value = editor.Status;
@@ -67,10 +67,13 @@ public sealed class EditorPanel
         var top = Band(root, "Top", new Vector2(0.5f, 1), TopBand);
         var bottom = Band(root, "Bottom", new Vector2(0.5f, 0), BottomBand);
         var topCentre = new Vector2(0.5f, 1);
-        title = HudElements.Label(top, "File", topCentre, new Vector2(0, -28), new Vector2(690, 38), 28, UiColors.Ink);
-        info = HudElements.Label(top, "Selection", topCentre, new Vector2(0, -64), new Vector2(690, 26), 18, UiColors.Ink);
-        status = HudElements.Label(top, "Message", topCentre, new Vector2(0, -108), new Vector2(690, 54), 18, Color.Hex(0x3C4A78));
+        // Each line is placed by its top edge, from the top of the band down.
+        title = HudElements.Label(top, "File", topCentre, new Vector2(0, -12), new Vector2(690, 34), 26, UiColors.Ink);
+        info = HudElements.Label(top, "Selection", topCentre, new Vector2(0, -50), new Vector2(690, 22), 17, UiColors.Ink);
+        // Room for three lines: a refused file's reason can be long.
+        status = HudElements.Label(top, "Message", topCentre, new Vector2(0, -78), new Vector2(690, 62), 16, Color.Hex(0x3C4A78));
         status.WordWrap = true;
+        status.VerticalAlignment = VerticalAlignment.Top;
 
         var rows = editor.Actions;
         for (var r = 0; r < rows.Count; r++)

@@ -52,7 +52,7 @@ public sealed class LevelEditor
         Painter.index = -1;
         Painter.index = 0;
         Document.MarkOpened(Board);
-        Status = Document.ReadError is { } error ? $"{error} A fresh grid is open; the file will not be overwritten."
+        Status = Document.ReadError is { } error ? $"{error.TrimEnd('.')}. A fresh grid is open; the file will not be overwritten."
             : Document.Opened is null ? $"{Document.Name} is new: a fresh {FreshColumns} × {FreshRows} grid. Place a cannon with 2."
             : $"Opened {Document.Name}.";
         Actions = MakeActions();
@@ -176,7 +176,7 @@ public sealed class LevelEditor
     {
         if (!HasUnsavedWork || closeAsked) return true;
         closeAsked = true;
-        Say("The board has unsaved changes: close again to drop them, or press Ctrl+S to save.");
+        Say("Unsaved changes: close again to drop them, or press Ctrl+S to save.");
         return false;
     }
 

@@ -37,21 +37,31 @@ public sealed class ShotTour
     ];
 
     /// <summary>Opens the window, takes every picture into <paramref name="folder"/> and names each on
-    /// <paramref name="output"/>.</summary>
+    /// <paramref name="output"/>; the level editor comes last, in a window of its own.</summary>
     public static int Run(string folder, TextWriter output)
     {
         Directory.CreateDirectory(folder);
-        using var window = WindowedGame.Open();
-        var tour = new ShotTour(window.Install(GameSetup.Player));
-        foreach (var (name, reach) in tour.Screens)
+        using (var window = WindowedGame.Open())
         {
-            reach();
-            var path = Path.Combine(folder, name + ".png");
-            window.Host.Capture().SavePng(path);
-            output.WriteLine(path);
-            output.Flush();
+            var tour = new ShotTour(window.Install(GameSetup.Player));
+            foreach (var (name, reach) in tour.Screens)
+            {
+                reach();
+                var path = Path.Combine(folder, name + ".png");
+                window.Host.Capture().SavePng(path);
+                Say(output, path);
+            }
         }
+        var editor = Path.Combine(folder, "editor.png");
+        EditorShot.Take(editor);
+        Say(output, editor);
         return 0;
+    }
+
+    private static void Say(TextWriter output, string path)
+    {
+        output.WriteLine(path);
+        output.Flush();
     }
 
     /// <summary>A new player's first level, once its hand has come up over the node and poked at it.</summary>

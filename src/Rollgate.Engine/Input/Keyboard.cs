@@ -14,9 +14,10 @@ public sealed class Keyboard
 
     public void Enqueue(Key key, bool pressed) => queue.Enqueue((key, pressed));
 
-    /// <summary>Whether the key was held during this frame: held now, or gone down since the last frame. A quick
-    /// Ctrl+S can come whole between two frames, and the S still goes down with Ctrl held.</summary>
-    public bool GetKey(Key key) => held[(int)key] || down[(int)key];
+    /// <summary>Whether the key was held at any time since the last frame: held now, or gone down or up since.
+    /// A quick Ctrl+S can come whole between two frames, or its Ctrl can go up in the frame after the S went
+    /// down; either way the S goes down with Ctrl held.</summary>
+    public bool GetKey(Key key) => held[(int)key] || down[(int)key] || up[(int)key];
 
     public bool GetKeyDown(Key key) => down[(int)key];
 

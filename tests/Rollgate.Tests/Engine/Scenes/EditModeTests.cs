@@ -76,5 +76,14 @@ public sealed class EditModeTests
         app.Step(0.1f);
         Assert.False(app.Keyboard.GetKeyDown(Key.S));
         Assert.False(app.Keyboard.GetKey(Key.Control));
+
+        // Ctrl down in one frame; S down, S up and Ctrl up in the next.
+        app.Keyboard.Enqueue(Key.Control, true);
+        app.Step(0.1f);
+        app.Keyboard.Enqueue(Key.S, true);
+        app.Keyboard.Enqueue(Key.S, false);
+        app.Keyboard.Enqueue(Key.Control, false);
+        app.Step(0.1f);
+        Assert.True(app.Keyboard.GetKeyDown(Key.S) && app.Keyboard.GetKey(Key.Control));
     }
 }
