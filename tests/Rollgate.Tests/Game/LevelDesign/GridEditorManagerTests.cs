@@ -141,4 +141,23 @@ public sealed class GridEditorManagerTests
         Assert.Equal([new CellIndex(1, 1), new CellIndex(2, 1)], kept);
         Assert.Equal(16, bench.Grid.gridManagerData!.cellsData.Count);
     }
+
+    [Fact]
+    public void Saved_records_lay_the_same_contents_out_again_on_a_fresh_grid()
+    {
+        using var bench = new DesignBench(4, 4);
+        bench.Paint(Cannon, (0, 1));
+        bench.Paint(Track, (1, 1), (2, 1));
+        bench.Cell(1, 1).SetStartPoint(Direction.Right);
+        bench.Grid.SaveCells();
+        var records = bench.Grid.gridManagerData!.cellsData;
+        Assert.Equal(new CellIndex(0, 1), records[1].cellIndex);
+        bench.Grid.ResetGridCells();
+        Assert.DoesNotContain(bench.Grid.GetCellsList(), c => c.isOccupied);
+        bench.Grid.LoadCells();
+        var kinds = bench.Grid.GetCellsList().Where(c => c.isOccupied).Select(c => (c.GetCellIndex(), c.GetDesignObjectType()));
+        Assert.Equal([(new CellIndex(0, 1), CellDesignObjectTypes.Pusher), (new CellIndex(1, 1), CellDesignObjectTypes.Path),
+            (new CellIndex(2, 1), CellDesignObjectTypes.Path)], kinds);
+        Assert.True(((CellPathBase)bench.Cell(1, 1).GetCellObject()!).isStartPointFlag);
+    }
 }
