@@ -37,7 +37,8 @@ public sealed class EditorInput : Component
         if (pointer.GetButtonDown(0) && !onPanel) editor.PressBoard();
         else if (pointer.GetButton(0) && !onPanel) editor.DragBoard();
         if (pointer.GetButtonUp(0)) editor.ReleaseBoard();
+        editor.FitToScreen();
         editor.RefreshPreview();
-        editor.Panel.Refresh();
+        editor.RefreshPanel();
     }
 }

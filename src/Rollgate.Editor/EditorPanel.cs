@@ -19,6 +19,7 @@ public sealed class EditorPanel
     private const float Gap = 4;
 
     private readonly LevelEditor editor;
+    private Canvas canvas = null!;
     private readonly List<(int Tool, Image Face)> tools = [];
     private Sprite plain = null!;
     private Sprite chosen = null!;
@@ -39,6 +40,10 @@ public sealed class EditorPanel
         panel.Fill(scene);
         return panel;
     }
+
+    /// <summary>Scales the panel to the window: by its width when the window is narrower than 3:4, so that no
+    /// button falls off the sides, else by its height.</summary>
+    public void FitTo(float aspect) => canvas.MatchWidthOrHeight = aspect < 0.75f ? 0 : 1;
 
     /// <summary>Brings the texts and the chosen tool up to date.</summary>
     public void Refresh()
@@ -62,7 +67,7 @@ public sealed class EditorPanel
         plain = atlas.Button(ButtonStyle.White);
         chosen = atlas.Button(ButtonStyle.Hint);
         var canvasObject = scene.CreateRect("Editor Panel");
-        canvasObject.Add(new Canvas { SortOrder = 100 });
+        canvas = canvasObject.Add(new Canvas { SortOrder = 100, ReferenceResolution = new Vector2(720, 960) });
         var root = HudElements.Fill(canvasObject.Transform, "Bands");
         var top = Band(root, "Top", new Vector2(0.5f, 1), TopBand);
         var bottom = Band(root, "Bottom", new Vector2(0.5f, 0), BottomBand);

@@ -28,6 +28,8 @@ public sealed class LevelEditor
     private SceneObject? preview;
     private bool previewStale = true;
     private bool closeAsked;
+    private bool panelStale = true;
+    private float fittedAspect = float.NaN;
 
     /// <param name="startPlay">Starts a play of the level file it is given and says why it could not, or null.</param>
     public LevelEditor(App app, string path, Func<string, string?> startPlay)
@@ -61,6 +63,7 @@ public sealed class LevelEditor
         root.Add(new RouteOverlay { editor = this });
         Camera.AdjustCamera();
         RebuildPreview();
+        FitToScreen();
     }
 
     public App App { get; }
@@ -98,7 +101,34 @@ public sealed class LevelEditor
 
     public SceneObject? Preview => preview;
 
-    public void Say(string message) => Status = message;
+    public void Say(string message)
+    {
+        Status = message;
+        panelStale = true;
+    }
+
+    /// <summary>Brings the panel up to date when something it shows may have changed since it was last.</summary>
+    public void RefreshPanel()
+    {
+        if (!panelStale) return;
+        panelStale = false;
+        Panel.Refresh();
+    }
+
+    /// <summary>
+    /// Keeps the lens as wide as the game's on a window of another shape: the game's lens follows the screen's
+    /// shape in its own frames, which edit mode does not run. A window wider than the widest play area frames
+    /// the board as that area would, with more of the sky at the sides.
+    /// </summary>
+    public void FitToScreen()
+    {
+        var aspect = App.Screen.Aspect;
+        if (aspect == fittedAspect) return;
+        fittedAspect = aspect;
+        Camera.VirtualCamera.FieldOfView = CameraAutoFOV.VerticalFovFor(BoardFraming.ReferenceVerticalFov,
+            BoardFraming.ReferenceAspect, Math.Min(aspect, BoardFraming.WidestAspect));
+        Panel.FitTo(aspect);
+    }
 
     /// <summary>Points at a world position: the brush follows it inside the grid and shows nowhere outside.</summary>
     public void PointAt(Vector3 world)
@@ -221,7 +251,7 @@ public sealed class LevelEditor
     }
 
     /// <summary>After a change: the track of the selected cannon chained, and the drawn board made again.</summary>
-    public void Changed() => previewStale = true;
+    public void Changed() => previewStale = panelStale = true;
 
     /// <summary>Rebuilds the board as the game would build it, once a frame at most.</summary>
     public void RefreshPreview()
@@ -242,7 +272,7 @@ public sealed class LevelEditor
         // no first frame comes.
         foreach (var cannon in App.Scenes.FindAll<CannonManager>())
             if (cannon.count is { } count) count.Transform.Rotation = Angles.FromEuler(90, BoardFraming.LookAngles.Y, 0);
-        Panel?.Refresh();
+        panelStale = true;
     }
 
     /// <summary>The board as a level, taken as it stands: a route keeps its cells that hold track.</summary>

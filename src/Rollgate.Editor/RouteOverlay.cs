@@ -14,14 +14,20 @@ public sealed class RouteOverlay : Component, IGizmoSource
     private static readonly Color Cannon = Color.Hex(0xFF4D5E) with { A = 0.9f };
     private const float Height = 1.1f;
 
+    /// <summary>The four sides of the ring round the cannon: where each bar stands and how long it runs.</summary>
+    private static readonly (Vector3 At, Vector3 Size)[] Ring =
+    [
+        (new(0.8f, 0, 0), new(0.14f, 0.08f, 1.7f)), (new(-0.8f, 0, 0), new(0.14f, 0.08f, 1.7f)),
+        (new(0, 0, 0.8f), new(1.7f, 0.08f, 0.14f)), (new(0, 0, -0.8f), new(1.7f, 0.08f, 0.14f)),
+    ];
+
     public override bool RunsWhileEditing => true;
 
     public void DrawGizmos(Gizmos gizmos)
     {
         if (editor.Painter.pusherCell is not { } cannon || cannon.cellParent is not { } home) return;
         var at = home.Transform.Position + new Vector3(0, Height, 0);
-        foreach (var (dx, dz) in new[] { (0.8f, 0f), (-0.8f, 0f), (0f, 0.8f), (0f, -0.8f) })
-            gizmos.DrawCube(Matrix4x4.Identity, at + new Vector3(dx, 0, dz), dx == 0 ? new Vector3(1.7f, 0.08f, 0.14f) : new Vector3(0.14f, 0.08f, 1.7f), Cannon);
+        foreach (var (offset, size) in Ring) gizmos.DrawCube(Matrix4x4.Identity, at + offset, size, Cannon);
         var previous = at;
         for (var i = 0; i < cannon.pathCells.Count; i++)
         {
