@@ -46,6 +46,8 @@ public sealed class LevelEditor
         Camera = camera;
         var root = scene.Create("Level Design");
         Kit = new DesignKit();
+        // A node turns with its lift and drop over a few frames; the drawn board follows once it is done.
+        Kit.NodeTurned += Changed;
         Board = Kit.Build(root, FreshColumns, FreshRows);
         chain = root.Add(new PathHolderFilter());
         camera.gridManager = Board.Grid;
@@ -264,8 +266,11 @@ public sealed class LevelEditor
         previewStale = false;
         if (preview.Exists()) preview.Destroy();
         var level = PreviewLevel();
-        preview = App.CreateObject("Preview");
+        // Built inactive and then switched on whole, as the game's level templates are, so that every piece is
+        // complete before it sets itself up.
+        preview = App.CreateObject("Preview", active: false);
         var grid = builder.Build(preview, level);
+        preview.SetActive(true);
         // The drawn board has no say: the board being edited is the one the tools and the camera use.
         grid.Destroy();
         // In play a cannon lays its count flat, turned as the camera looks, on its first frame; in edit mode

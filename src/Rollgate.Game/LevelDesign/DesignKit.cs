@@ -60,6 +60,9 @@ public sealed class DesignKit
 
     public NodeRotationSettings NodeSettings { get; } = new();
 
+    /// <summary>Raised when a node of a board being edited has finished a turn.</summary>
+    public event Action? NodeTurned;
+
     /// <summary>How the corner model stands for each turn: it is open up and right unturned, and a turn from
     /// a to b opens the side it enters by and the side it leaves by.</summary>
     public static List<CorrnerDirectionRotation> CornerRows() =>
@@ -159,7 +162,7 @@ public sealed class DesignKit
 
     private Template Node(bool junction) => new(junction ? "Junction" : "Node", o =>
     {
-        var turn = o.Add(new EditNodeTurn { settings = NodeSettings });
+        var turn = o.Add(new EditNodeTurn { settings = NodeSettings, turned = () => NodeTurned?.Invoke() });
         // A corner node is the junction kind, as in play.
         if (junction) o.Add(new PathRotatorCurve { isCannonInAction = IsCannonInAction, rotationAnimation = turn });
         else o.Add(new PathRotatorBase { isCannonInAction = IsCannonInAction, rotationAnimation = turn });

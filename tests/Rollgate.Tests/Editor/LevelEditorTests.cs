@@ -66,6 +66,22 @@ public sealed class LevelEditorTests : IDisposable
     }
 
     [Fact]
+    public void A_node_turned_in_the_editor_is_drawn_and_saved_as_it_comes_to_rest()
+    {
+        var file = FileIn("tutorial.json");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", "tutorial.json"), file);
+        using var editor = new EditorDriver(file);
+        editor.Hover(1, 2);
+        editor.Key(Key.R);
+        for (var i = 0; i < 60; i++) editor.Step();
+        Assert.Contains("{ \"at\": [1, 2], \"piece\": \"corner\", \"turns\": 2, \"node\": true }",
+            editor.Editor.Document.TextOf(editor.Editor.Board));
+        var drawn = editor.Editor.Preview!.GetComponentInChildren<Rollgate.Board.PathRotatorBase>()!.trackModelManager!;
+        drawn.GetRotate();
+        Assert.Equal([Direction.Down, Direction.Left], drawn.currentGates.Order());
+    }
+
+    [Fact]
     public void The_pointer_outside_the_grid_paints_nothing_and_the_track_asks_for_a_cannon_first()
     {
         using var editor = new EditorDriver(FileIn("new.json"));
