@@ -52,6 +52,10 @@ public sealed unsafe class DesktopHost : IDisposable
     public Func<App, bool> IsOverPressable { get; set; } =
         static app => app.FindService<InterfaceSystem>()?.Events.IsPointerOverPressable ?? false;
 
+    /// <summary>Asked when the player closes the window: false keeps it open (the editor asks about unsaved
+    /// work first). By default a close is always taken.</summary>
+    public Func<bool> CanClose { get; set; } = static () => true;
+
     /// <summary>Draw calls and triangles of the last frame drawn.</summary>
     public RenderStats LastFrame => renderer?.LastFrame ?? default;
 
@@ -333,8 +337,15 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             case SDL_EventType.SDL_EVENT_QUIT:
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                if (CanClose()) closing = true;
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_DESTROYED:
                 closing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                if (!e.key.repeat && Input.KeyCodes.From((uint)e.key.key) is var key and not Engine.Input.Key.None)
+                    app.Keyboard.Enqueue(key, e.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
             case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:

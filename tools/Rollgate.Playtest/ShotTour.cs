@@ -60,32 +60,41 @@ public sealed class ShotTour
     ];
 
     /// <summary>Opens the window, takes every picture into <paramref name="folder"/> and names each on
-    /// <paramref name="output"/>.</summary>
+    /// <paramref name="output"/>; the level editor comes last, in a window of its own.</summary>
     public static int Run(string folder, TextWriter output)
     {
         Directory.CreateDirectory(folder);
         // A machine that seems online and whose pings go to a port of its own, so that fairplay can count missed ads.
         var network = new LoopbackNetwork();
-        using var answering = new TcpListener(IPAddress.Loopback, 0);
-        answering.Start();
-        using var window = WindowedGame.Open(network);
-        var settings = GameSettings.Read(window.App);
-        (settings.PingHost, settings.FairplayMaxMissed) = ($"127.0.0.1:{((IPEndPoint)answering.LocalEndpoint).Port}", 1);
-        window.App.Service(_ => settings);
-        Pinging.Use(window.App, new TcpPinger());
-        var tour = new ShotTour(window.Boot(GameSetup.Player), network);
-        foreach (var (name, reach) in tour.Screens)
+        using (var answering = new TcpListener(IPAddress.Loopback, 0))
+        using (var window = WindowedGame.Open(network))
         {
-            reach();
-            var path = Path.Combine(folder, name + ".png");
-            window.Host.Capture().SavePng(path);
-            output.WriteLine(path);
-            output.Flush();
+            answering.Start();
+            var settings = GameSettings.Read(window.App);
+            (settings.PingHost, settings.FairplayMaxMissed) = ($"127.0.0.1:{((IPEndPoint)answering.LocalEndpoint).Port}", 1);
+            window.App.Service(_ => settings);
+            Pinging.Use(window.App, new TcpPinger());
+            var tour = new ShotTour(window.Boot(GameSetup.Player), network);
+            foreach (var (name, reach) in tour.Screens)
+            {
+                reach();
+                var path = Path.Combine(folder, name + ".png");
+                window.Host.Capture().SavePng(path);
+                Say(output, path);
+            }
         }
-        window.Dispose();
         Kit.KitTour.Run(folder, output);
         Kit.DrawingShowcase.Run(folder, output);
+        var editor = Path.Combine(folder, "editor.png");
+        EditorShot.Take(editor);
+        Say(output, editor);
         return 0;
+    }
+
+    private static void Say(TextWriter output, string path)
+    {
+        output.WriteLine(path);
+        output.Flush();
     }
 
     /// <summary>What a new save opens on: the consent screen under the game's emblem.</summary>

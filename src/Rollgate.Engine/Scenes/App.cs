@@ -69,6 +69,9 @@ public sealed class App : IDisposable
 
     public Pointer Pointer { get; }
 
+    /// <summary>The keys, for the level editor and development aids; the game itself is played by pointer.</summary>
+    public Keyboard Keyboard { get; } = new();
+
     public Screen Screen { get; } = new();
 
     public KeyValueStore Store { get; }
@@ -107,6 +110,14 @@ public sealed class App : IDisposable
 
     /// <summary>Whether the app is in play. False in edit mode, where removals remove and no game logic runs.</summary>
     public bool IsPlaying { get; init; } = true;
+
+    /// <summary>
+    /// Edit mode, for the level editor: a destroy takes effect at once, and only the components that say they
+    /// run while editing (the engine's own, and the editor's) get first-frame, frame, physics and late
+    /// callbacks and have their routines resumed. Creation and activation still run, so a board built for
+    /// editing is set up as in play but nothing on it moves by itself.
+    /// </summary>
+    public bool IsEditing { get; init; }
 
     /// <summary>Components that get frame callbacks; a measure for leak checks.</summary>
     public int FramedComponentCount => Lifecycle.FramedCount;
@@ -155,6 +166,7 @@ public sealed class App : IDisposable
         {
             Time.Advance(seconds);
             Pointer.BeginFrame();
+            Keyboard.BeginFrame();
             Run(FramePhase.Pointer);
             Lifecycle.RunFirstFrames();
             Lifecycle.RunEveryFrame();

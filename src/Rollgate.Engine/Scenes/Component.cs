@@ -81,8 +81,12 @@ public abstract class Component
 
     public bool IsInvoking(Action action) => SceneObject.App.Delays.IsPending(this, action);
 
-    /// <summary>Destroys this component at the end of the frame.</summary>
+    /// <summary>Destroys this component at the end of the frame; in edit mode at once.</summary>
     public void Destroy() => SceneObject.App.Lifecycle.RequestDestroy(this);
+
+    /// <summary>Whether the component gets its frame callbacks and routines in edit mode
+    /// (<see cref="App.IsEditing"/>): by default the engine's own components do and the game's do not.</summary>
+    public virtual bool RunsWhileEditing => GetType().Assembly == typeof(Component).Assembly;
 
     protected virtual void OnCreated() { }
     protected virtual void OnActivated() { }

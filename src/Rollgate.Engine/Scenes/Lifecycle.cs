@@ -87,6 +87,9 @@ internal sealed class Lifecycle(App app)
     {
         c.active = true;
         var callbacks = c.Callbacks;
+        // In edit mode a component that does not run while editing is never put on the frame lists.
+        if (app.IsEditing && !c.RunsWhileEditing) callbacks &= ~(FrameCallbacks.Every | FrameCallbacks.Physics |
+            FrameCallbacks.Late | FrameCallbacks.FirstFrame);
         if ((callbacks & (FrameCallbacks.Every | FrameCallbacks.Physics | FrameCallbacks.Late)) != 0 && c.updateSlot < 0)
         {
             c.updateSlot = framed.Count;
@@ -193,6 +196,11 @@ internal sealed class Lifecycle(App app)
     public void RequestDestroy(SceneObject o)
     {
         if (!o.IsAlive || o.destroyRequested) return;
+        if (app.IsEditing)
+        {
+            DestroyNow(o);
+            return;
+        }
         o.destroyRequested = true;
         destroyQueue.Add(o);
     }
@@ -200,6 +208,11 @@ internal sealed class Lifecycle(App app)
     public void RequestDestroy(Component c)
     {
         if (c.destroyed || c.destroyRequested) return;
+        if (app.IsEditing)
+        {
+            DestroyComponentNow(c);
+            return;
+        }
         c.destroyRequested = true;
         componentDestroyQueue.Add(c);
     }

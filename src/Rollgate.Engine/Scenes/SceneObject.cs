@@ -110,7 +110,7 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Destroys this object and its subtree at the end of the frame.</summary>
+    /// <summary>Destroys this object and its subtree at the end of the frame; in edit mode at once.</summary>
     public void Destroy() => App.Lifecycle.RequestDestroy(this);
 
     /// <summary>Destroys this object and its subtree at the end of the frame in which <paramref name="delay"/>

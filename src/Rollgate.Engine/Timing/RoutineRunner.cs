@@ -50,6 +50,8 @@ public sealed class RoutineRunner
         {
             var r = running[i];
             if (r is null || r.StartedFrame == frame) continue;
+            // Edit mode holds the routines of components that do not run while editing where they stand.
+            if (app.IsEditing && r.Host is { RunsWhileEditing: false }) continue;
             RunStep(r);
         }
         if (holes > 0)

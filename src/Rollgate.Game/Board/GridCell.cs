@@ -89,4 +89,10 @@ public class GridCell : Component
     }
 
     public void RefreshLayerMask() { }
+
+    /// <summary>The cell's track placer among its children, for the level tools.</summary>
+    public LevelDesign.AssetplacerBase? GetAssetPlacer() => GetComponentInChildren<LevelDesign.AssetplacerBase>(true);
+
+    /// <summary>Asks the cell's track placer to place its model.</summary>
+    public void SetAsset() => GetAssetPlacer()?.PlaceAsset();
 }

@@ -155,7 +155,8 @@ public sealed class LevelBuilder(BoardKit kit)
         var cannonObject = app.CreateObject("Cannon", cell.Transform);
         cannonObject.Tag = "Cannon";
         cannonObject.Layer = Scenes.BoardWiring.TappableLayer;
-        var facing = PathHolderFilter.GetLastNodeDir(definition.At, definition.Path[0]);
+        // A cannon still without a route (on a board being drawn) faces up.
+        var facing = definition.Path.Count > 0 ? PathHolderFilter.GetLastNodeDir(definition.At, definition.Path[0]) : Direction.Up;
         cannonObject.Transform.LocalRotation = Angles.FromEuler(0, facing.FacingAngle(), 0);
         cannonObject.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 0.6f, 0), Size = new Vector3(1.4f, 1.2f, 1.4f) });
 

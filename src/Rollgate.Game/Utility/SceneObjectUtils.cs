@@ -14,24 +14,26 @@ public static class SceneObjectUtils
 
     public static T Instantiate<T>(Template<T> template) where T : Component => template.Create(App.Current);
 
-    /// <summary>Destroys the children of <paramref name="parent"/>, last first; in edit mode it does nothing,
-    /// so that a level being designed keeps its pieces.</summary>
+    /// <summary>Destroys the children of <paramref name="parent"/>, last first, while the game plays or the level
+    /// editor edits; an app that does neither (a designer's preview) keeps its pieces.</summary>
     public static void DestroyChildren(Transform parent)
     {
-        if (!parent.SceneObject.App.IsPlaying) return;
+        if (!Removes(parent.SceneObject.App)) return;
         for (var i = parent.ChildCount - 1; i >= 0; i--) parent.GetChild(i).SceneObject.Destroy();
     }
 
-    /// <summary>Destroys the object when it exists and the game is playing.</summary>
+    /// <summary>Destroys the object when it exists and the game is playing or being edited.</summary>
     public static void SafeDestroy(SceneObject? o)
     {
-        if (o.Exists() && o.App.IsPlaying) o.Destroy();
+        if (o.Exists() && Removes(o.App)) o.Destroy();
     }
 
     public static void SafeDestroy(Component? c)
     {
-        if (c.Exists() && c.App.IsPlaying) c.Destroy();
+        if (c.Exists() && Removes(c.App)) c.Destroy();
     }
+
+    private static bool Removes(App app) => app.IsPlaying || app.IsEditing;
 
     /// <summary>Everything of the interface layer under the mouse, front first; empty without an interface layer.</summary>
     public static List<SceneObject> GetInterfaceRaycastResults()

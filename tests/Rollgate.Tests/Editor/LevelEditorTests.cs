@@ -1,0 +1,191 @@
+using Rollgate.Board;
+using Rollgate.Engine.Input;
+using Rollgate.Levels;
+using Rollgate.Playtest;
+
+namespace Rollgate.Tests.Editor;
+
+public sealed class LevelEditorTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("rollgate-editor-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string FileIn(string name) => Path.Combine(folder, name);
+
+    /// <summary>Two cannons whose routes meet at a junction node and share the two pockets after it.</summary>
+    private static void PaintTwoCannons(EditorDriver editor)
+    {
+        editor.Key(Key.D2);
+        editor.Click(0, 2);
+        editor.Key(Key.D3);
+        editor.Drag((1, 2), (2, 2), (2, 3), (2, 4));
+        editor.Key(Key.D2);
+        editor.Click(4, 2);
+        editor.Key(Key.D3);
+        editor.Drag((3, 2), (2, 2), (2, 3), (2, 4));
+        editor.Hover(2, 3);
+        editor.Key(Key.E, times: 3);
+        editor.Hover(2, 4);
+        editor.Key(Key.E, times: 4);
+        editor.Hover(2, 2);
+        editor.Key(Key.N);
+        editor.Key(Key.D1);
+        editor.Click(4, 2);
+        editor.Key(Key.RightBracket);
+    }
+
+    [Fact]
+    public void A_two_cannon_level_with_a_shared_node_painted_through_the_pointer_saves_and_wins_the_check()
+    {
+        var file = FileIn("shared.json");
+        using (var editor = new EditorDriver(file))
+        {
+            PaintTwoCannons(editor);
+            editor.Save();
+            Assert.Equal("Saved shared.json.", editor.Status);
+        }
+        var level = LevelReader.ReadFile(file).Level!;
+        Assert.Equal([new CellIndex(0, 2), new CellIndex(4, 2)], level.Cannons.OrderBy(c => c.HintOrder).Select(c => c.At));
+        Assert.Equal(new TrackPiece(new CellIndex(2, 2), PieceKind.Corner, level.PieceAt(new(2, 2))!.Turns, true), level.PieceAt(new(2, 2)));
+        Assert.Equal([PieceKind.Pocket, PieceKind.PocketEnd], new[] { level.PieceAt(new(2, 3))!.Kind, level.PieceAt(new(2, 4))!.Kind });
+        Assert.Empty(Verbs.CheckOne(file));
+    }
+
+    [Theory, InlineData("tutorial.json"), InlineData("01-meadow/012.json"), InlineData("05-lava/020.json")]
+    public void A_shipped_level_opened_and_saved_is_written_back_byte_for_byte(string shipped)
+    {
+        var source = Path.Combine(AppContext.BaseDirectory, "content", "levels", shipped);
+        var file = FileIn("copy.json");
+        File.Copy(source, file);
+        using var editor = new EditorDriver(file);
+        Assert.False(editor.Editor.HasUnsavedWork);
+        editor.Save();
+        Assert.Equal(File.ReadAllBytes(source), File.ReadAllBytes(file));
+        Assert.Equal("Saved copy.json.", editor.Status);
+    }
+
+    [Fact]
+    public void A_node_turned_in_the_editor_is_drawn_and_saved_as_it_comes_to_rest()
+    {
+        var file = FileIn("tutorial.json");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", "tutorial.json"), file);
+        using var editor = new EditorDriver(file);
+        editor.Hover(1, 2);
+        editor.Key(Key.R);
+        for (var i = 0; i < 60; i++) editor.Step();
+        Assert.Contains("{ \"at\": [1, 2], \"piece\": \"corner\", \"turns\": 2, \"node\": true }",
+            editor.Editor.Document.TextOf(editor.Editor.Board));
+        var drawn = editor.Editor.Preview!.GetComponentInChildren<Rollgate.Board.PathRotatorBase>()!.trackModelManager!;
+        drawn.GetRotate();
+        Assert.Equal([Direction.Down, Direction.Left], drawn.currentGates.Order());
+    }
+
+    [Fact]
+    public void The_pointer_outside_the_grid_paints_nothing_and_the_track_asks_for_a_cannon_first()
+    {
+        using var editor = new EditorDriver(FileIn("new.json"));
+        Assert.Contains("fresh 6 × 8 grid", editor.Status);
+        editor.Key(Key.D2);
+        editor.Click(-1, 3);
+        editor.Click(2, 9);
+        Assert.False(editor.Editor.HasUnsavedWork);
+        editor.Key(Key.D3);
+        editor.Drag((1, 1), (2, 1));
+        Assert.Equal("Select a cannon first: press 1 and click a cannon, or place one with 2.", editor.Status);
+        editor.Key(Key.Equals);
+        Assert.Equal("Select a cannon first: press 1 and click a cannon.", editor.Status);
+        Assert.False(editor.Editor.HasUnsavedWork);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_reported_and_never_overwritten()
+    {
+        var file = FileIn("broken.json");
+        File.WriteAllText(file, "{ \"size\": [3, ");
+        using var editor = new EditorDriver(file);
+        Assert.StartsWith("broken.json: line", editor.Status);
+        PaintTwoCannons(editor);
+        editor.Save();
+        Assert.StartsWith("Not saved: broken.json could not be read when opened", editor.Status);
+        Assert.Equal("{ \"size\": [3, ", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_board_that_would_not_load_is_not_saved_over_a_good_file_and_the_wrong_place_is_named()
+    {
+        var file = FileIn("good.json");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", "tutorial.json"), file);
+        var before = File.ReadAllText(file);
+        using var editor = new EditorDriver(file);
+        editor.Key(Key.D2);
+        editor.Click(2, 0);
+        editor.Save();
+        Assert.Equal("Not saved, the board would not load: good.json: cannons[1]: the route is empty", editor.Status);
+        Assert.Equal(before, File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_board_whose_routes_do_not_win_is_saved_with_a_warning()
+    {
+        var file = FileIn("open.json");
+        using var editor = new EditorDriver(file);
+        editor.Key(Key.D2);
+        editor.Click(0, 2);
+        editor.Key(Key.D3);
+        editor.Drag((1, 2), (2, 2));
+        editor.Save();
+        Assert.StartsWith("Saved open.json, but its routes do not win", editor.Status);
+        Assert.True(LevelReader.ReadFile(file).Ok);
+    }
+
+    [Fact]
+    public void Closing_with_unsaved_work_asks_first()
+    {
+        using var editor = new EditorDriver(FileIn("new.json"));
+        Assert.True(editor.Editor.RequestClose());
+        editor.Key(Key.W);
+        Assert.False(editor.Editor.RequestClose());
+        Assert.StartsWith("Unsaved changes: close again", editor.Status);
+        Assert.True(editor.Editor.RequestClose());
+    }
+
+    [Fact]
+    public void Play_runs_the_board_as_it_stands_and_the_editor_hears_when_it_is_over()
+    {
+        string? played = null;
+        var running = true;
+        using var editor = new EditorDriver(FileIn("new.json"), file =>
+        {
+            played = File.ReadAllText(file);
+            return null;
+        });
+        editor.Editor.PlayRunning = () => running;
+        editor.Key(Key.F5);
+        Assert.StartsWith("Cannot play yet: new.json: cannons: the level has no cannon", editor.Status);
+        PaintTwoCannons(editor);
+        editor.Key(Key.F5);
+        Assert.Equal(editor.Editor.Document.TextOf(editor.Editor.Board), played);
+        Assert.NotNull(editor.Editor.Playing);
+        running = false;
+        editor.Step();
+        Assert.Null(editor.Editor.Playing);
+        Assert.Equal("Back from play.", editor.Status);
+    }
+
+    [Fact]
+    public void The_panel_buttons_do_what_their_keys_do_and_a_framing_offset_refits_the_camera_at_once()
+    {
+        using var editor = new EditorDriver(FileIn("new.json"));
+        editor.PressButton("+ Row");
+        editor.PressButton("+ Column");
+        Assert.Equal((7, 9), (editor.Editor.Grid.gridSize.XCount, editor.Editor.Grid.gridSize.YCount));
+        Assert.False(editor.Editor.Grid.GetCellByIndex(new(6, 8))!.isOccupied);
+        var corner = editor.ScreenOf(0, 0);
+        editor.PressButton("Cam far");
+        Assert.Contains("Camera: offset", editor.Status);
+        Assert.NotEqual(corner, editor.ScreenOf(0, 0));
+        // Offsets the designer chose are written; those that only follow the grid's size are not.
+        Assert.Contains("\"camera\": { \"offset\"", editor.Editor.Document.TextOf(editor.Editor.Board));
+    }
+}
