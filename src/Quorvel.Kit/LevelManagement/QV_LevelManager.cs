@@ -41,7 +41,9 @@ public class QV_LevelManager : Component
     {
         var store = App.Store;
         int index;
-        if (!store.HasKey(currentLevelKey))
+        // No level has a number below 0: a damaged save that holds one starts again as a first start would,
+        // rather than on a screen with no board and no way on.
+        if (!store.HasKey(currentLevelKey) || store.GetInt(currentLevelKey) < 0)
         {
             index = settings.startWithTutorialLevel ? 0 : 1;
             store.SetInt(currentLevelKey, index);
@@ -59,13 +61,13 @@ public class QV_LevelManager : Component
 
     public void LoadCurrentLevel() => LoadLevel(LevelIndexSecured);
 
-    public void LoadNextLevel() => LoadLevel(LevelIndexSecured + 1);
+    public void LoadNextLevel() => LoadLevel(After(LevelIndexSecured));
 
     public void LoadPreviousLevel() => LoadLevel(LevelIndexSecured - 1);
 
     internal void LoadRequestedLevel() => LoadLevel(requestLevel);
 
-    internal void UnlockNextLevel() => App.Store.SetInt(currentLevelKey, LevelIndexSecured + 1);
+    internal void UnlockNextLevel() => App.Store.SetInt(currentLevelKey, After(LevelIndexSecured));
 
     public void UnloadLevel()
     {
@@ -120,6 +122,10 @@ public class QV_LevelManager : Component
         }
         state = State.Idle;
     }
+
+    /// <summary>The number after <paramref name="index"/>; the largest number is its own next, so that a level
+    /// number read from a damaged save never turns negative.</summary>
+    private static int After(int index) => index == int.MaxValue ? index : index + 1;
 
     private void Publish(int index)
     {

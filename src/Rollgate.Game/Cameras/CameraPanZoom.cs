@@ -123,7 +123,10 @@ public sealed class CameraPanZoom : Component
             startZoom = false;
             zoomOffset = 0;
         }
-        // Three fingers and more hold the last two-finger step; the wheel only speaks while no pinch does.
+        // A third finger holds the view: the pinch it interrupts must not go on zooming by itself, and the pan
+        // stays blocked until fewer than two fingers remain.
+        else if (pointer.TouchCount > 2 && startZoom) zoomOffset = 0;
+        // The wheel only speaks while no pinch does.
         var wheel = !startZoom && !pointer.OverInterface ? pointer.ScrollDelta.Y : 0;
         if (wheel != 0) zoomOffset = wheel * wheelPinchPixels * mouseZoomSpeed;
         if (zoomOffset != 0) ApplyZoom();

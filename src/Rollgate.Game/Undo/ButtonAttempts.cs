@@ -47,7 +47,9 @@ public sealed class ButtonAttempts : Component
     protected override void OnFirstFrame()
     {
         timer.Init(OnTimerFinished);
-        currentAttempts = App.Store.GetInt(guid, maxAttempts.Value);
+        // A stored count outside 0 to the full number (an edited or damaged save) reads as the nearest of the two,
+        // so the label never shows more attempts than there are, nor fewer than none.
+        currentAttempts = Math.Max(0, Math.Min(App.Store.GetInt(guid, maxAttempts.Value), maxAttempts.Value));
         OnAvailabilityChanged.Invoke();
         // A countdown that ran out while the game was closed refills now; one with time left goes on.
         if (currentAttempts < maxAttempts.Value)

@@ -98,10 +98,14 @@ public sealed class TimerClock
         if (startTick) Write(guid, Now.AddSeconds(currentTime));
     }
 
-    /// <summary>The duration less the time since the stored start; nothing changes when none is stored.</summary>
+    /// <summary>
+    /// The duration less the time since the stored start; nothing changes when none is stored. A start later than
+    /// now (the device's clock was turned back, or the save was edited) counts as now: a countdown never waits
+    /// longer than its duration.
+    /// </summary>
     public void LoadAndCalculateCurrentTime()
     {
-        if (Read(myGUID) is { } start) currentTime = _duration - (float)(Now - start).TotalSeconds;
+        if (Read(myGUID) is { } start) currentTime = _duration - (float)Math.Max(0, (Now - start).TotalSeconds);
     }
 
     public bool IsTimeActive()

@@ -91,22 +91,18 @@ public sealed class CameraPanZoomTests
     }
 
     [Fact]
-    public void A_third_finger_keeps_the_last_pinch_step_going_until_fewer_than_two_remain()
+    public void A_third_finger_holds_the_view_until_fewer_than_two_remain()
     {
         using var rig = new BoardCameraRig();
         rig.Load(5, 7);
         rig.Settle().Pinch(200, 260);
-        var forward = rig.Main.Transform.Forward * 60 * rig.PanZoom.mouseZoomSpeed;
-        var start = rig.Offset;
+        var held = rig.Offset;
+        var marker = rig.Marker.Position;
+        // The interrupted pinch does not go on zooming by itself, and the fingers do not pan either.
         rig.Touch(PointerEventKind.Down, 2, rig.Centre + new Vector2(0, 200)).Step();
-        Near(start + forward, rig.Offset);
-        rig.Step().Step();
-        Near(start + forward * 3, rig.Offset);
-        // The frame the fingers lift still counts three; after it, the step is cleared.
-        rig.Lift(0, 1, 2);
-        var lifted = rig.Offset;
-        Near(start + forward * 4, lifted);
-        rig.Step().Step();
-        Assert.Equal(lifted, rig.Offset);
+        rig.Touch(PointerEventKind.Move, 0, rig.Centre + new Vector2(-120, 40)).Step().Step();
+        Assert.Equal((held, marker), (rig.Offset, rig.Marker.Position));
+        rig.Lift(0, 1, 2).Step().Step();
+        Assert.Equal(held, rig.Offset);
     }
 }

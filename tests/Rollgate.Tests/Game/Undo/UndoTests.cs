@@ -7,6 +7,7 @@ using Rollgate.Engine.Storage;
 using Rollgate.Playtest;
 using Rollgate.Scenes;
 using Rollgate.Undo;
+using Rollgate.Utility;
 
 namespace Rollgate.Tests.Game.Undo;
 
@@ -150,6 +151,26 @@ public sealed class UndoTests : IDisposable
         var left = UndoWiring.RefillSeconds - (closedFor + game.App.Time.RealtimeSinceStartup - spentAt);
         Assert.True(clock.startTick);
         Assert.InRange(clock.currentTime, left - 1.1, left + 0.1);
+    }
+
+    [Theory]
+    [InlineData(1_000_000, 0, 3, false)]
+    [InlineData(-40, 0, 0, true)]
+    [InlineData(1, 86_400 * 365, 1, true)]
+    public void A_damaged_save_never_gives_more_attempts_than_the_full_number_nor_a_longer_wait(
+        int storedAttempts, int startAheadSeconds, int attemptsAfter, bool counting)
+    {
+        store.SetInt(UndoWiring.AttemptsKey, storedAttempts);
+        // A start in the future: the device's clock was turned back, or the save was edited.
+        store.SetString(UndoWiring.RefillKey,
+            TimerClock.ToStoredText(wall.GetUtcNow().UtcDateTime.AddSeconds(startAheadSeconds)));
+        using var game = Start();
+        var attempts = UndoOf(game).buttonAttempts;
+        Assert.Equal((attemptsAfter, $"{attemptsAfter}/3"), (attempts.currentAttempts, attempts.text.Value));
+        var clock = attempts.timer.cooldDown!;
+        Assert.Equal(counting, clock.startTick);
+        if (counting) Assert.InRange(clock.currentTime, 0, UndoWiring.RefillSeconds);
+        AssertNoErrors(game);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

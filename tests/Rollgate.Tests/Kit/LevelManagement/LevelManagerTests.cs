@@ -100,4 +100,25 @@ public sealed class LevelManagerTests
         Assert.Equal(6, QV_LevelManager.LevelIndexSecured);
         Assert.Equal("a1", f.LoadedLevel);
     }
+
+    [Theory]
+    [InlineData(-3, 1, 2, 2)]
+    [InlineData(int.MinValue, 1, 2, 2)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void A_stored_number_out_of_range_still_plays_a_level_and_wins_onto_one(
+        int stored, int loaded, int storedAfterWin, int next)
+    {
+        var store = new Rollgate.Engine.Storage.KeyValueStore();
+        store.SetInt("qv_current_level", stored);
+        using var f = new GameFlowFixture(skipIdle: true, store: store);
+        f.Run(1);
+        Assert.Equal(loaded, f.LevelIndex.Value);
+        Assert.NotNull(f.LoadedLevel);
+        f.RequestWin.Raise();
+        Assert.Equal(storedAfterWin, store.GetInt("qv_current_level"));
+        f.RequestNext.Raise();
+        f.Run(2);
+        Assert.Equal(next, f.LevelIndex.Value);
+        Assert.NotNull(f.LoadedLevel);
+    }
 }
