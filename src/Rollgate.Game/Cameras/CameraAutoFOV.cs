@@ -18,6 +18,11 @@ public sealed class CameraAutoFOV : Component
     /// <summary>Width over height; 0.5625 is 9:16.</summary>
     public float referenceAspectRatio = 0.5625f;
 
+    /// <summary>The widest shape the lens follows. On a screen wider still the board keeps the vertical view it
+    /// has at this shape and the sky fills the sides, instead of the lens closing in until the board overflows
+    /// the top and bottom of a wide window.</summary>
+    public float widestAspect = float.PositiveInfinity;
+
     private float appliedAspect = float.NaN;
 
     /// <summary>The vertical field of view, in degrees, that sees as wide at <paramref name="aspect"/> as
@@ -38,7 +43,7 @@ public sealed class CameraAutoFOV : Component
     private void Apply()
     {
         appliedAspect = Aspect();
-        var fieldOfView = VerticalFovFor(referenceVerticalFOV, referenceAspectRatio, appliedAspect);
+        var fieldOfView = VerticalFovFor(referenceVerticalFOV, referenceAspectRatio, MathF.Min(appliedAspect, widestAspect));
         if (GetComponent<VirtualCamera>() is { } lens) lens.FieldOfView = fieldOfView;
         else if ((GetComponent<Camera>() ?? Camera.Main(App)) is { } camera) camera.FieldOfView = fieldOfView;
     }

@@ -49,6 +49,7 @@ public static class CameraWiring
         {
             referenceVerticalFOV = BoardFraming.ReferenceVerticalFov,
             referenceAspectRatio = BoardFraming.ReferenceAspect,
+            widestAspect = BoardFraming.WidestAspect,
         });
         var manager = board.Add(new CameraManager { VirtualCamera = main, placeHolder = marker.Transform, minDistance = 20 });
         board.Add(new CameraPanZoom
@@ -69,6 +70,7 @@ public static class CameraWiring
         {
             referenceVerticalFOV = BoardFraming.ReferenceVerticalFov,
             referenceAspectRatio = BoardFraming.ReferenceAspect,
+            widestAspect = BoardFraming.WidestAspect,
         });
         var cameras = shot.Add(new GameCamerasManager
         {

@@ -27,7 +27,8 @@ public static class ViewsWiring
         var atlas = new SpriteAtlas();
         var fonts = InterfaceSystem.Of(app).Fonts;
         var root = app.CreateObject("Views", active: false, scene: scene.Scene, rect: true);
-        root.Add(new Canvas { SortOrder = SortOrder });
+        var canvas = root.Add(new Canvas { SortOrder = SortOrder });
+        root.Add(new CanvasFit { canvas = canvas });
         var registry = root.Add(new UIViewsManager());
         addViews?.Invoke(root.Transform);
 
