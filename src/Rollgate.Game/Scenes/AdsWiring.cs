@@ -34,7 +34,7 @@ public static class AdsWiring
         var atlas = new SpriteAtlas();
 
         var cardsObject = app.CreateObject("Ad Cards", active: false, rect: true);
-        cardsObject.Add(new Canvas { SortOrder = CardsSortOrder });
+        cardsObject.Add(new CanvasFit { canvas = cardsObject.Add(new Canvas { SortOrder = CardsSortOrder }) });
         var bannerObject = app.CreateObject("Ad Banner", active: false, rect: true);
         var bannerCanvas = bannerObject.Add(new Canvas { SortOrder = BannerSortOrder });
         var playArea = HudElements.Fill(bannerObject.Transform, "Play Area");
@@ -134,7 +134,7 @@ public static class AdsWiring
         { Rect = true };
 
         var root = app.CreateObject("Fairplay", active: false, rect: true);
-        root.Add(new Canvas { SortOrder = FairplaySortOrder });
+        root.Add(new CanvasFit { canvas = root.Add(new Canvas { SortOrder = FairplaySortOrder }) });
         var fairplay = root.Add(new QV_Fairplay
         {
             settings = new QV_FairplaySettings

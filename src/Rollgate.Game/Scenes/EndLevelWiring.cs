@@ -44,7 +44,7 @@ public static class EndLevelWiring
         Func<string, Sprite?> find = sprites.Find;
 
         var canvas = app.CreateObject("Level End", active: false, scene: scene.Scene, rect: true);
-        canvas.Add(new Canvas { SortOrder = SortOrder });
+        canvas.Add(new CanvasFit { canvas = canvas.Add(new Canvas { SortOrder = SortOrder }) });
         var parent = Stretch(canvas, "End View", active: false).SceneObject;
         var fade = parent.Add(new CanvasGroup());
 

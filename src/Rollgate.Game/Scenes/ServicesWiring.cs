@@ -52,7 +52,7 @@ public static class ServicesWiring
         services.Add(new Main { debugOn = app.Platform.IsDevelopmentBuild });
 
         var canvas = app.CreateObject("Service Popups", active: false, scene: scene.Scene, rect: true);
-        canvas.Add(new Canvas { SortOrder = SortOrder });
+        canvas.Add(new CanvasFit { canvas = canvas.Add(new Canvas { SortOrder = SortOrder }) });
         var atlas = new SpriteAtlas();
         var fonts = InterfaceSystem.Of(app).Fonts;
         Alerts(services, canvas, shared, atlas, fonts);

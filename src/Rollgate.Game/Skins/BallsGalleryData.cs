@@ -57,6 +57,15 @@ public sealed class BallsGalleryData : DataAsset
         return null;
     }
 
+    /// <summary>This level's ball, if it is still locked: equipped, selected and stored.</summary>
+    public BallData? EquipCurrentBallToUnLockAtLevel()
+    {
+        if (GetCurrentBallToUnLockedAtLevel() is not { } ball) return null;
+        ball.SetBallStateState(BallState.Equiped);
+        SaveSelectedBall(Balls.IndexOf(ball));
+        return ball;
+    }
+
     public BallData? GetCurrentBallToUnLockedAtLevel() =>
         Balls.FirstOrDefault(b => b.GetBallState() == BallState.Locked && b.unLockData.lockType == BallLockType.Level &&
                                   b.unLockData.value == currentLevel.Value);

@@ -2,6 +2,7 @@ using Rollgate.Art.Sprites;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Scenes;
+using Rollgate.Views;
 using static Rollgate.Views.ViewParts;
 
 namespace Rollgate.Startup;
@@ -19,7 +20,7 @@ public static class StartupLook
     public static SceneObject Canvas(SceneBuilder scene, string name, int sortOrder = 0)
     {
         var root = scene.CreateRect(name);
-        root.Add(new Canvas { SortOrder = sortOrder });
+        root.Add(new CanvasFit { canvas = root.Add(new Canvas { SortOrder = sortOrder }) });
         Stretch(root, "Sky").SceneObject.Add(new Image { Sprite = ViewSprites.Gradient(SkyTop, SkyBottom), RaycastTarget = false });
         return root;
     }

@@ -130,7 +130,10 @@ public sealed class GameEndView : Component
     /// and selected, and the next level follows.</summary>
     public void AfterRVCompleted()
     {
-        var ball = ballsGalleryData.CheckUnLockedBallsAtLevel(true, true, true);
+        // The video was watched for the ball on the rails: that one is given, even when an earlier level's ball is
+        // still locked (a ball added by an update, or an offer left by closing the game); that one waits its turn.
+        var ball = ballsGalleryData.EquipCurrentBallToUnLockAtLevel() ??
+            ballsGalleryData.CheckUnLockedBallsAtLevel(true, true, true);
         if (ball is not null)
         {
             ballEquippedLocation.Value = "End Level";

@@ -61,7 +61,7 @@ public sealed class EndViewTests
     }
 
     [Fact]
-    public void A_watched_video_equips_the_first_ball_still_locked_and_the_next_level_is_asked_for_before_the_view_fades()
+    public void A_watched_video_equips_the_ball_it_was_offered_and_the_next_level_is_asked_for_before_the_view_fades()
     {
         using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 7)]);
         var shared = game.Session.Shared;
@@ -81,12 +81,13 @@ public sealed class EndViewTests
         game.WaitForPlay();
 
         Assert.Equal(["next level", "equipped", "closed"], order);
-        var emerald = gallery.Balls[1];
-        Assert.Equal(BallState.Equiped, emerald.GetBallState());
-        Assert.Equal(1, gallery.selectedBall);
-        Assert.Equal(1, game.App.Store.GetInt("SelectedBall", -1));
-        Assert.Equal(BallState.Locked, gallery.Balls[3].GetBallState());
-        Assert.Equal(("End Level", "emerald"), (shared.ballEquippedLocation.Value, shared.ballEquippedID.Value));
+        // The ball on the rails is the one given; the earlier one still waits.
+        var stars = gallery.Balls[3];
+        Assert.Equal(BallState.Equiped, stars.GetBallState());
+        Assert.Equal(3, gallery.selectedBall);
+        Assert.Equal(3, game.App.Store.GetInt("SelectedBall", -1));
+        Assert.Equal(BallState.Locked, gallery.Balls[1].GetBallState());
+        Assert.Equal(("End Level", "stars"), (shared.ballEquippedLocation.Value, shared.ballEquippedID.Value));
         Assert.Equal(7, game.Level());
     }
 

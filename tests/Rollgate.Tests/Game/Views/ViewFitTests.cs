@@ -15,7 +15,7 @@ public sealed class ViewFitTests
     public void The_gallery_and_the_settings_fit_the_window_with_their_close_buttons(int width, int height)
     {
         using var game = GameDriver.Start([Level("01-meadow/003.json")], screenWidth: width, screenHeight: height);
-        game.App.Scenes.FindFirst<RewardedVideoStandIn>()!.Enabled = false;
+        game.App.Scenes.FindFirst<Quorvel.Ads.QV_AdsManager>()!.Enabled = false;
         foreach (var opener in new[] { "Gallery Button", "Settings Button" })
         {
             game.Press(Bounds(game, opener).Center);
