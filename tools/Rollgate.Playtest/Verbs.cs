@@ -8,7 +8,7 @@ namespace Rollgate.Playtest;
 /// <summary>The tool's verbs. Results go to standard output; the game's own log goes nowhere.</summary>
 public static class Verbs
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args, long startedAt = 0)
     {
         var root = new RootCommand("Plays the real Rollgate game by script.");
 
@@ -30,6 +30,11 @@ public static class Verbs
         var bench = new Command("bench", "Measures frames on the largest shipped level in a 720x960 window and prints one JSON object (needs a display).");
         bench.SetAction(_ => Windowed(() => Bench.Run(Console.Out)));
         root.Subcommands.Add(bench);
+
+        var seconds = new Option<double>("--seconds") { Description = "How long the window stays open.", DefaultValueFactory = _ => 3 };
+        var window = new Command("window", "Opens the game's window with no game in it and prints when its first frame showed and the memory held (needs a display).") { seconds };
+        window.SetAction(result => Windowed(() => BareWindow.Run(startedAt, result.GetValue(seconds), Console.Out)));
+        root.Subcommands.Add(window);
 
         return root.Parse(args).Invoke();
     }
