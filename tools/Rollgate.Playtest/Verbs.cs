@@ -31,6 +31,14 @@ public static class Verbs
         bench.SetAction(_ => Windowed(() => Bench.Run(Console.Out)));
         root.Subcommands.Add(bench);
 
+        var seedCount = new Option<int>("--seeds") { Description = "How many seeds to play, one fresh save each.", DefaultValueFactory = _ => 24 };
+        var firstSeed = new Option<int>("--first") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
+        var playSeconds = new Option<float>("--seconds") { Description = "Game time for each seed.", DefaultValueFactory = _ => 300 };
+        var fuzz = new Command("fuzz", "A random player on the whole game from a first launch, headless; names each seed that meets a fault.")
+            { seedCount, firstSeed, playSeconds };
+        fuzz.SetAction(result => Fuzz(result.GetValue(firstSeed), result.GetValue(seedCount), result.GetValue(playSeconds), Console.Out));
+        root.Subcommands.Add(fuzz);
+
         var seconds = new Option<double>("--seconds") { Description = "How long the window stays open.", DefaultValueFactory = _ => 3 };
         var window = new Command("window", "Opens the game's window with no game in it and prints when its first frame showed and the memory held (needs a display).") { seconds };
         window.SetAction(result => Windowed(() => BareWindow.Run(startedAt, result.GetValue(seconds), Console.Out)));
@@ -54,6 +62,20 @@ public static class Verbs
             Console.Error.WriteLine("playtest: " + e.Message);
             return 1;
         }
+    }
+
+    public static int Fuzz(int first, int count, float seconds, TextWriter output)
+    {
+        var faults = 0;
+        for (var seed = first; seed < first + count; seed++)
+        {
+            var run = RandomPlayer.Play(seed, seconds);
+            if (run.Fault is not null) faults++;
+            output.WriteLine(run);
+            output.Flush();
+        }
+        output.WriteLine(faults == 0 ? $"{count} seeds, {count * seconds / 60:0} minutes of play: nothing wrong" : $"{faults} of {count} seeds met a fault");
+        return faults == 0 ? 0 : 1;
     }
 
     public static int Play(TextReader input, TextWriter output, int fps)
