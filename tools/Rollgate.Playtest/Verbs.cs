@@ -39,6 +39,17 @@ public static class Verbs
         fuzz.SetAction(result => Fuzz(result.GetValue(firstSeed), result.GetValue(seedCount), result.GetValue(playSeconds), Console.Out));
         root.Subcommands.Add(fuzz);
 
+        var folder = new Argument<string>("DIR") { Description = "The data folder to save in." };
+        var saver = new Command("saver", "Counts up in the store in DIR for ever, flushing each count and printing it; the other half of crash-saves.") { folder };
+        saver.SetAction(result => SaveCrash.Saver(result.GetValue(folder)!, Console.Out));
+        root.Subcommands.Add(saver);
+
+        var times = new Option<int>("--times") { Description = "How many kills.", DefaultValueFactory = _ => 100 };
+        var crashSeed = new Option<int>("--seed") { Description = "Seeds when each kill comes.", DefaultValueFactory = _ => 1 };
+        var crash = new Command("crash-saves", "Kills a saving process with kill -9 again and again and checks that each save opens and holds what was flushed.") { times, crashSeed };
+        crash.SetAction(result => SaveCrash.Run(result.GetValue(times), result.GetValue(crashSeed), Console.Out));
+        root.Subcommands.Add(crash);
+
         var seconds = new Option<double>("--seconds") { Description = "How long the window stays open.", DefaultValueFactory = _ => 3 };
         var window = new Command("window", "Opens the game's window with no game in it and prints when its first frame showed and the memory held (needs a display).") { seconds };
         window.SetAction(result => Windowed(() => BareWindow.Run(startedAt, result.GetValue(seconds), Console.Out)));
