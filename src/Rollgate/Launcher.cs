@@ -4,6 +4,7 @@ using Rollgate.Desktop;
 using Rollgate.Desktop.Services;
 using Rollgate.Engine.Audio;
 using Rollgate.Engine.Platform;
+using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
 using Rollgate.Scenes;
@@ -76,6 +77,7 @@ public static class Launcher
         var code = 0;
         try
         {
+            ShowSky(app, host);
             RollgateGame.Install(app);
             // The speakers pull the engine's mix on their own thread.
             host.Audio.Mixer = AudioSystem.For(app).Mix;
@@ -91,5 +93,15 @@ public static class Launcher
         app.Dispose();
         if (code == 0) log.Info("Closed cleanly.");
         return code;
+    }
+
+    /// <summary>The window shows the game's sky at once: the board's first frame builds the whole scene and paints
+    /// its textures, which on a software renderer takes about a second, and the window would stand empty meanwhile.</summary>
+    private static void ShowSky(App app, DesktopHost host)
+    {
+        var sky = app.CreateObject("Sky");
+        sky.Add(new Camera());
+        host.RunFrame(0);
+        sky.Destroy();
     }
 }

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Rollgate.Engine.Interface;
 using Rollgate.Levels;
 using Rollgate.Scenes;
+using Rollgate.Views;
 
 namespace Rollgate.Playtest;
 
@@ -24,6 +26,7 @@ public static class Bench
         double empty;
         List<FrameSample> frames;
         List<List<FrameSample>> loads;
+        List<FrameSample> gallery;
         using (var window = WindowedGame.Open())
         {
             window.Host.SkipUnchangedFrames = false;
@@ -32,24 +35,46 @@ public static class Bench
             var game = GameDriver.Install(window.App, window.Log, new GameSetup { LevelFiles = [file], StartUp = false }, 60, recorder.Frame);
             Watch(game.Session.Shared, recorder);
             (frames, loads) = Play(game, level, recorder);
+            gallery = OpenGallery(game, recorder);
         }
         var steps = Headless(file, level);
         var steady = frames.Where(f => f.Rolling).ToList();
+        var frameMs = steady.Average(f => f.Milliseconds);
+        // The third load is the first that shows what a player waits for: the game's start builds the level for
+        // the first time and the first load after a win is the first to take an old one down.
+        var loadMs = loads[2].Max(f => f.Milliseconds);
+        var galleryMs = gallery.Max(f => f.Milliseconds);
         var result = new BenchResult(
             EmptyFrameMs: Round(empty),
-            FrameMs: Round(steady.Average(f => f.Milliseconds)),
+            FrameMs: Round(frameMs),
             FrameP99Ms: Round(Percentile(steady.Select(f => f.Milliseconds), 0.99)),
             StepMs: Round(steps.Where(f => f.Rolling).Average(f => f.Milliseconds)),
             Triangles: (int)Math.Round(steady.Average(f => f.Drawn.Triangles)),
             DrawCalls: (int)Math.Round(steady.Average(f => f.Drawn.DrawCalls)),
             AllocatedBytesPerFrame: (long)Math.Round(steady.Where(f => !f.Created).Average(f => (double)f.AllocatedBytes)),
-            // The game's start builds the level for the first time and the first load after a win is the first to
-            // take an old one down, so the third load is the first that shows what a player waits for.
-            LevelLoadMs: Round(loads[2].Max(f => f.Milliseconds)),
-            // There is no gallery in the game yet.
-            GalleryOpenMs: null);
+            LevelLoadMs: Round(loadMs),
+            GalleryOpenMs: Round(galleryMs),
+            LevelLoadFrames: Round(loadMs / frameMs),
+            GalleryOpenFrames: Round(galleryMs / frameMs));
         output.WriteLine(JsonSerializer.Serialize(result, BenchJson.Default.BenchResult));
         return 0;
+    }
+
+    /// <summary>Presses the ball button on the board in play and gives the frames from the press until the gallery
+    /// has come up and settled: its longest frame is what a player feels of the opening.</summary>
+    private static List<FrameSample> OpenGallery(GameDriver game, FrameRecorder recorder)
+    {
+        game.RunUntil(() => false, 1);
+        var button = game.App.Scenes.FindAll<Button>().FirstOrDefault(b => b.Name == "Gallery Button") ??
+            throw new InvalidOperationException("The board shows no ball button.");
+        var view = game.App.Scenes.FindFirst<GalleryViewController>() ??
+            throw new InvalidOperationException("The game has no gallery.");
+        var from = recorder.Samples.Count;
+        game.Press(((RectTransform)button.Transform).ScreenBounds.Center);
+        if (!game.RunUntil(() => view.viewBase.isViewIsOpened, 5))
+            throw new InvalidOperationException("The gallery did not open from its button.");
+        game.RunUntil(() => false, 0.7f);
+        return recorder.Samples[from..];
     }
 
     /// <summary>The shipped level with the most cells times pieces, cannons counted as pieces.</summary>

@@ -1,7 +1,10 @@
 namespace Rollgate.Playtest;
 
 /// <summary>What <c>bench</c> prints: times in milliseconds, counts per frame.</summary>
-/// <param name="GalleryOpenMs">Null while the game has no gallery to open.</param>
+/// <param name="LevelLoadMs">The longest frame of a level's load after a win.</param>
+/// <param name="GalleryOpenMs">The longest frame from the press on the ball button until the gallery has settled.</param>
+/// <param name="LevelLoadFrames">The load's longest frame in ordinary frames: <paramref name="FrameMs"/>.</param>
+/// <param name="GalleryOpenFrames">The opening's longest frame in ordinary frames.</param>
 public sealed record BenchResult(
     double EmptyFrameMs,
     double FrameMs,
@@ -11,4 +14,6 @@ public sealed record BenchResult(
     int DrawCalls,
     long AllocatedBytesPerFrame,
     double LevelLoadMs,
-    double? GalleryOpenMs);
+    double GalleryOpenMs,
+    double LevelLoadFrames,
+    double GalleryOpenFrames);

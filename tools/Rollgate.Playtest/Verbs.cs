@@ -8,7 +8,7 @@ namespace Rollgate.Playtest;
 /// <summary>The tool's verbs. Results go to standard output; the game's own log goes nowhere.</summary>
 public static class Verbs
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args, long startedAt = 0)
     {
         var root = new RootCommand("Plays the real Rollgate game by script.");
 
@@ -41,6 +41,30 @@ public static class Verbs
         bench.SetAction(_ => Windowed(() => Bench.Run(Console.Out)));
         root.Subcommands.Add(bench);
 
+        var seedCount = new Option<int>("--seeds") { Description = "How many seeds to play, one fresh save each.", DefaultValueFactory = _ => 24 };
+        var firstSeed = new Option<int>("--first") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
+        var playSeconds = new Option<float>("--seconds") { Description = "Game time for each seed.", DefaultValueFactory = _ => 300 };
+        var fuzz = new Command("fuzz", "A random player on the whole game from a first launch, headless; names each seed that meets a fault.")
+            { seedCount, firstSeed, playSeconds };
+        fuzz.SetAction(result => Fuzz(result.GetValue(firstSeed), result.GetValue(seedCount), result.GetValue(playSeconds), Console.Out));
+        root.Subcommands.Add(fuzz);
+
+        var folder = new Argument<string>("DIR") { Description = "The data folder to save in." };
+        var saver = new Command("saver", "Counts up in the store in DIR for ever, flushing each count and printing it; the other half of crash-saves.") { folder };
+        saver.SetAction(result => SaveCrash.Saver(result.GetValue(folder)!, Console.Out));
+        root.Subcommands.Add(saver);
+
+        var times = new Option<int>("--times") { Description = "How many kills.", DefaultValueFactory = _ => 100 };
+        var crashSeed = new Option<int>("--seed") { Description = "Seeds when each kill comes.", DefaultValueFactory = _ => 1 };
+        var crash = new Command("crash-saves", "Kills a saving process with kill -9 again and again and checks that each save opens and holds what was flushed.") { times, crashSeed };
+        crash.SetAction(result => SaveCrash.Run(result.GetValue(times), result.GetValue(crashSeed), Console.Out));
+        root.Subcommands.Add(crash);
+
+        var seconds = new Option<double>("--seconds") { Description = "How long the window stays open.", DefaultValueFactory = _ => 3 };
+        var window = new Command("window", "Opens the game's window with no game in it and prints when its first frame showed and the memory held (needs a display).") { seconds };
+        window.SetAction(result => Windowed(() => BareWindow.Run(startedAt, result.GetValue(seconds), Console.Out)));
+        root.Subcommands.Add(window);
+
         return root.Parse(args).Invoke();
     }
 
@@ -59,6 +83,20 @@ public static class Verbs
             Console.Error.WriteLine("playtest: " + e.Message);
             return 1;
         }
+    }
+
+    public static int Fuzz(int first, int count, float seconds, TextWriter output)
+    {
+        var faults = 0;
+        for (var seed = first; seed < first + count; seed++)
+        {
+            var run = RandomPlayer.Play(seed, seconds);
+            if (run.Fault is not null) faults++;
+            output.WriteLine(run);
+            output.Flush();
+        }
+        output.WriteLine(faults == 0 ? $"{count} seeds, {count * seconds / 60:0} minutes of play: nothing wrong" : $"{faults} of {count} seeds met a fault");
+        return faults == 0 ? 0 : 1;
     }
 
     public static int Play(TextReader input, TextWriter output, int fps)

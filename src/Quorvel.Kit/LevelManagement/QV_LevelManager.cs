@@ -40,16 +40,28 @@ public class QV_LevelManager : Component
     public void Initialize()
     {
         var store = App.Store;
-        int index;
-        // No level has a number below 0: a damaged save that holds one starts again as a first start would,
-        // rather than on a screen with no board and no way on.
-        if (!store.HasKey(currentLevelKey) || store.GetInt(currentLevelKey) < 0)
+        var index = StoredLevel();
+        if (index is null)
         {
             index = settings.startWithTutorialLevel ? 0 : 1;
-            store.SetInt(currentLevelKey, index);
+            store.SetInt(currentLevelKey, index.Value);
         }
-        else index = store.GetInt(currentLevelKey);
-        Publish(index);
+        Publish(index.Value);
+    }
+
+    /// <summary>The highest level number a save may hold: far past any player's, and far from overflowing.</summary>
+    public const int MostLevel = 1_000_000;
+
+    /// <summary>The level the save holds, or null when it holds none or one that cannot be (below zero or past
+    /// <see cref="MostLevel"/>), which is refused with a warning so that the game starts afresh.</summary>
+    private int? StoredLevel()
+    {
+        var store = App.Store;
+        if (!store.HasKey(currentLevelKey)) return null;
+        var index = store.GetInt(currentLevelKey, -1);
+        if (index is >= 0 and <= MostLevel) return index;
+        App.Log.Warning($"The save's level {index} cannot be; the game starts from the beginning.");
+        return null;
     }
 
     public void LoadLevel(int index)
@@ -72,7 +84,7 @@ public class QV_LevelManager : Component
     public void UnloadLevel()
     {
         if (state == State.Loading) return;
-        Publish(App.Store.GetInt(currentLevelKey, 0));
+        Publish(StoredLevel() ?? 0);
         StartRoutine(UnloadSequence());
     }
 

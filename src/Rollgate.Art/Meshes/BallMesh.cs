@@ -7,8 +7,8 @@ namespace Rollgate.Art.Meshes;
 /// colour show as they are, with texture coordinates that wrap once around and run from pole to pole.</summary>
 public static class BallMesh
 {
-    public const int Segments = 20;
-    public const int Rings = 11;
+    public const int Segments = 16;
+    public const int Rings = 9;
 
     public static Mesh Ball(float radius = BoardMetrics.BallRadius, int segments = Segments, int rings = Rings)
     {

@@ -27,7 +27,7 @@ public static class DecorationMeshes
             var spread = k == 0 ? 0.02f : 0.11f;
             var centre = new Vector3(MathF.Cos(a) * spread, r * 0.75f, MathF.Sin(a) * spread);
             var color = Color.Lerp(BushDark, BushLight, Noise(variant, 10 + k));
-            b.Sphere(centre, new Vector3(r, r * 0.85f, r), 8, 5, color);
+            b.Sphere(centre, new Vector3(r, r * 0.85f, r), 7, 5, color);
         }
         ShadeTowardsGround(b, 0.22f);
         return b.ToMesh($"bush {variant}");
@@ -43,7 +43,7 @@ public static class DecorationMeshes
             var a = Noise(variant, 5 + k) * 2 * MathF.PI;
             var spread = k == 0 ? 0 : 0.09f + 0.05f * Noise(variant, 9 + k);
             var centre = new Vector3(MathF.Cos(a) * spread, r * 0.25f, MathF.Sin(a) * spread);
-            b.Sphere(centre, new Vector3(r, r * 0.55f, r * 0.85f), 6, 4, Color.Lerp(Stone, StoneDark, Noise(variant, 13 + k)));
+            b.Sphere(centre, new Vector3(r, r * 0.55f, r * 0.85f), 5, 3, Color.Lerp(Stone, StoneDark, Noise(variant, 13 + k)));
         }
         ShadeTowardsGround(b, 0.06f);
         return b.ToMesh($"pebbles {variant}");

@@ -53,7 +53,7 @@ internal static class PocketMeshes
         var top = PocketRingHeight;
         return new Profile()
             .Add(PocketRingRadius, 0, Vector2.UnitX, Palette.PocketRing.Scaled(Palette.ContactShade))
-            .Arc(new Vector2(PocketRingRadius - outerRound, top - outerRound), outerRound, 0, 90, 2, Palette.PocketRing)
+            .Arc(new Vector2(PocketRingRadius - outerRound, top - outerRound), outerRound, 0, 90, 1, Palette.PocketRing)
             .Arc(new Vector2(PocketRadius + innerRound, top - innerRound), innerRound, 90, 180, 1, Palette.PocketRing)
             .Add(PocketRadius, top - innerRound, -Vector2.UnitX, Palette.PocketHole)
             .Add(PocketRadius, GrooveFloor, -Vector2.UnitX, Palette.PocketHole);

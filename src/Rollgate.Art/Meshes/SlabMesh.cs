@@ -117,7 +117,7 @@ public static class SlabMesh
         var profile = new Profile()
             .Add(0, SlabTop, Vector2.UnitY, margin)
             .Add(0, SlabTop, Vector2.UnitY, lip)
-            .Arc(new Vector2(0, SlabTop - RimBevel), RimBevel, 90, 0, 3, lip)
+            .Arc(new Vector2(0, SlabTop - RimBevel), RimBevel, 90, 0, 2, lip)
             .Add(RimBevel, SlabTop - RimBevel - 0.02f, Vector2.UnitX, colors.Rim)
             .Add(RimBevel, SlabTop - SlabThickness, Vector2.UnitX, colors.Rim.Scaled(0.75f))
             .Add(RimBevel, SlabTop - SlabThickness, -Vector2.UnitY, colors.Rim.Scaled(0.6f));

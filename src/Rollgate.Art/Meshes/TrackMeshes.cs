@@ -14,10 +14,10 @@ namespace Rollgate.Art.Meshes;
 public static class TrackMeshes
 {
     /// <summary>Steps along a corner's quarter arc.</summary>
-    public const int ArcSteps = 7;
+    public const int ArcSteps = 5;
 
     /// <summary>Steps along the short inner rails where a tee's or a cross's openings meet.</summary>
-    private const int InnerArcSteps = 6;
+    private const int InnerArcSteps = 4;
 
     /// <summary>A rail's wall starts this far under the floor it meets, so no crack opens between them.</summary>
     private const float FloorOverlap = 0.004f;

@@ -9,7 +9,7 @@ namespace Rollgate.Art.Meshes;
 /// </summary>
 internal static class TrackProfiles
 {
-    private const int OuterBevelSegments = 2;
+    private const int OuterBevelSegments = 1;
     private const int NodeTopSamples = 5;
     private const float NodeBevel = 0.03f;
 

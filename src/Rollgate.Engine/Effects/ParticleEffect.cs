@@ -137,7 +137,7 @@ public sealed class ParticleEffect : Component
     /// <summary>Seconds into the present cycle.</summary>
     public float CycleTime => cycleTime;
 
-    /// <summary>The mesh the effect draws with; null until the first play.</summary>
+    /// <summary>The mesh the effect draws with; null until the first play or <see cref="Reserve"/>.</summary>
     public Mesh? Mesh => mesh?.Mesh;
 
     internal ReadOnlySpan<Particle> Live => particles.AsSpan(0, ParticleCount);
@@ -148,19 +148,24 @@ public sealed class ParticleEffect : Component
     {
         if (!IsActiveAndEnabled) return;
         random ??= NewRandom();
-        var capacity = Math.Max(1, MaxParticles);
-        if (particles.Length != capacity)
-        {
-            particles = new Particle[capacity];
-            mesh = new ParticleMesh(capacity, Name);
-            ParticleCount = 0;
-        }
+        Reserve();
         IsEmitting = true;
         cycleTime = 0;
         rateCarry = 0;
         paletteTurn = random.Range(0, 1 << 16);
         startPending = true;
         App.Service(static a => new EffectSystem(a)).Add(this);
+    }
+
+    /// <summary>Makes the particles and their mesh for <see cref="MaxParticles"/> now, so that a play in the
+    /// middle of a level allocates nothing. A play makes them itself when they are missing or the wrong size.</summary>
+    public void Reserve()
+    {
+        var capacity = Math.Max(1, MaxParticles);
+        if (particles.Length == capacity) return;
+        particles = new Particle[capacity];
+        mesh = new ParticleMesh(capacity, Name);
+        ParticleCount = 0;
     }
 
     /// <summary>Ends emission; live particles fade out as usual, or vanish at once with <paramref name="clear"/>.</summary>

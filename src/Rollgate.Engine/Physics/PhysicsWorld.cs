@@ -21,15 +21,19 @@ public sealed class PhysicsWorld
 
     private const float BounceThreshold = 0.5f;
 
+    private const int PairRoom = 128;
+
     private readonly App app;
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> sweep = [];
     private readonly List<Rigidbody> bodies = [];
-    private readonly List<Component> receivers = [];
+    private readonly List<Component> receivers = new(16);
     private readonly uint[] collides = new uint[32];
-    private List<ColliderPair> touching = [];
-    private List<ColliderPair> found = [];
-    private List<ColliderPair> kept = [];
+    // Room for every pair of a full board from the start, so that the first balls to meet or reach a pocket do
+    // not grow the lists in the middle of play.
+    private List<ColliderPair> touching = new(PairRoom);
+    private List<ColliderPair> found = new(PairRoom);
+    private List<ColliderPair> kept = new(PairRoom);
     private int nextId;
     private bool stepping;
 

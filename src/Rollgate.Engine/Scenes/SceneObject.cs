@@ -140,7 +140,9 @@ public sealed class SceneObject
     internal void MoveToScene(Scene? target)
     {
         scene = target;
-        foreach (var child in Transform.Children) child.SceneObject.MoveToScene(target);
+        // By index: a foreach over the read-only view would box its enumerator on every move.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.MoveToScene(target);
     }
 }
 

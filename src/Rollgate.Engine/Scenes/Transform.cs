@@ -28,6 +28,10 @@ public class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children now, for a parent that takes them in the middle
+    /// of play, so that taking them allocates nothing then.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     public int SiblingIndex => Parent is null ? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0 : Parent.children.IndexOf(this);
 
     /// <summary>The place relative to the parent's origin (an interface parent's pivot). An interface rectangle

@@ -31,8 +31,8 @@ internal sealed class SplineCurve
         distinct.Clear();
         Length = 0;
         // A repeated point would give a span or a corner without a direction.
-        foreach (var p in points)
-            if (distinct.Count == 0 || Vector3.Distance(distinct[^1], p) > Same) distinct.Add(p);
+        for (var i = 0; i < points.Count; i++)
+            if (distinct.Count == 0 || Vector3.Distance(distinct[^1], points[i]) > Same) distinct.Add(points[i]);
         if (distinct.Count < 2) return;
         if (type == SplineType.Rounded) BuildRounded(Math.Max(0, cornerRadius));
         else BuildCatmullRom();

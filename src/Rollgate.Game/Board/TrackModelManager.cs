@@ -16,7 +16,8 @@ public partial class TrackModelManager : Component
     public Template? rotatorMesh;
     public Transform? ballsPosition;
 
-    /// <summary>Rebuilds <see cref="currentGates"/> from the present yaw, as a fresh list.</summary>
+    /// <summary>Rebuilds <see cref="currentGates"/> from the present yaw, in place: a ball asks at every node it
+    /// passes, so the answer must cost no allocation. Copy the list to keep an answer past the next call.</summary>
     public void GetRotate()
     {
         objectToRotate ??= Transform;
@@ -24,9 +25,8 @@ public partial class TrackModelManager : Component
         // first, a yaw halfway between two quarters still goes to the even one.
         var yaw = MathF.Round(objectToRotate.EulerAngles.Y, 3);
         var q = (int)Math.Round(yaw / 90, MidpointRounding.ToEven);
-        var fresh = new List<Direction>(gates.Count);
-        foreach (var g in gates) fresh.Add((Direction)(((q + (int)g) % 4 + 4) % 4));
-        currentGates = fresh;
+        currentGates.Clear();
+        foreach (var g in gates) currentGates.Add((Direction)(((q + (int)g) % 4 + 4) % 4));
     }
 
     protected override void OnCreated()

@@ -1,4 +1,5 @@
 using Rollgate.Engine.Physics;
+using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Engine.Splines;
@@ -28,6 +29,10 @@ public sealed class BallManager : Component
     public required Transform meshParent;
     public required BallsGalleryData galleryData;
 
+    /// <summary>The skin's renderer. A ball waiting in its cannon lies wholly inside the cannon's body, so it is
+    /// drawn only from the moment it sets off until it is back inside.</summary>
+    private MeshRenderer? skinRenderer;
+
     public void Init(Spline spline, Action onBallReachedPocket, PusherCell _pusherCell)
     {
         ballMovement.follower.Spline = spline;
@@ -45,6 +50,7 @@ public sealed class BallManager : Component
     {
         sphereCollider.Enabled = true;
         isInUse = true;
+        ShowSkin();
         ballMovement.StartMove();
     }
 
@@ -52,6 +58,7 @@ public sealed class BallManager : Component
     {
         // A settle still under way would park the ball under the pocket after it has left.
         Transform.DoKill();
+        ballSensor.StopSettling();
         Transform.SetParent(originalParent, keepWorld: true);
         isInReset = true;
         SceneObject.Layer = RollingBackLayer;
@@ -63,6 +70,7 @@ public sealed class BallManager : Component
             isInPocket = false;
             sphereCollider.Enabled = false;
             SceneObject.Layer = InCannonLayer;
+            ShowSkin();
             onBallReset();
         }
         // A ball that never left the cannon has no way back to roll: it is back at once.
@@ -87,6 +95,11 @@ public sealed class BallManager : Component
     /// <summary>The ball's own cannon cell: the nearest among the parents of the spline it follows.</summary>
     public PusherCell? GetCannon() => ballMovement.follower.Spline?.GetComponentInParent<PusherCell>();
 
+    private void ShowSkin()
+    {
+        if (skinRenderer is not null) skinRenderer.Visible = isInUse;
+    }
+
     public void OnBallReachedBegin() => ballSensor.ResetSensor();
 
     protected override void OnFirstFrame()
@@ -95,7 +108,9 @@ public sealed class BallManager : Component
         {
             var model = SceneObjectUtils.Instantiate(skin);
             model.Transform.SetParent(meshParent, keepWorld: false);
+            skinRenderer = model.GetComponentInChildren<MeshRenderer>(includeInactive: true);
         }
+        ShowSkin();
         originalParent = Transform.Parent;
         sphereCollider.Enabled = false;
     }

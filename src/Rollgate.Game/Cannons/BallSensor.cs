@@ -2,7 +2,6 @@ using Rollgate.Board;
 using Rollgate.Engine.Physics;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
-using Rollgate.Engine.Tweens;
 using Rollgate.Utility;
 
 namespace Rollgate.Cannons;
@@ -24,6 +23,19 @@ public sealed class BallSensor : Component
     public VariableAsset<bool>? isGamePlayStarted;
     public required Template vfx;
     private bool isCollided;
+
+    /// <summary>How long a ball takes to glide onto its pocket's mark, easing out, before it rests there.</summary>
+    public const float SettleSeconds = 0.2f;
+
+    // The glide is moved here each frame rather than by a tween, so that a landing allocates nothing.
+    private Transform? settleTarget;
+    private Vector3 settleFrom, settleTo;
+    private float settleTime;
+
+    public bool IsSettling => settleTarget is not null;
+
+    /// <summary>Ends a glide under way where the ball stands, without parking it in the pocket.</summary>
+    public void StopSettling() => settleTarget = null;
 
     public void ResetSensor()
     {
@@ -65,14 +77,24 @@ public sealed class BallSensor : Component
         pocketManager = pocket;
         pocket.OnBallEnter();
         ballMovement.StopMove();
-        var target = pocket.targetPosition;
-        Transform.DoMove(target.Position, 0.2f).OnComplete(() =>
-        {
-            if (ballManager.isInPocket && !ballManager.isInReset) Transform.SetParent(target, keepWorld: true);
-        });
+        settleTarget = pocket.targetPosition;
+        settleFrom = Transform.Position;
+        settleTo = settleTarget.Position;
+        settleTime = 0;
         OnBallEnteredPocket.Raise();
         OnBallEnteredPocketInternal?.Invoke();
         ballManager.sphereCollider.Enabled = false;
+    }
+
+    protected override void OnEveryFrame()
+    {
+        if (settleTarget is not { } target) return;
+        settleTime += Time.DeltaTime;
+        var t = Math.Min(settleTime / SettleSeconds, 1);
+        Transform.Position = Vector3.Lerp(settleFrom, settleTo, 1 - (1 - t) * (1 - t));
+        if (t < 1) return;
+        settleTarget = null;
+        if (ballManager.isInPocket && !ballManager.isInReset) Transform.SetParent(target, keepWorld: true);
     }
 
     private void EnterNode(PathRotatorBase node)

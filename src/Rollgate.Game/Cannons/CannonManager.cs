@@ -4,7 +4,6 @@ using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Engine.Splines;
 using Rollgate.Engine.Timing;
-using Rollgate.Engine.Tweens;
 using Rollgate.Utility;
 
 namespace Rollgate.Cannons;
@@ -33,7 +32,9 @@ public sealed class CannonManager : Component
     public Material? cannonMaterial;
     public WorldText? count;
     private Routine? release;
-    private Tween? lookTween;
+    private const float LookSeconds = 1;
+    private float lookFrom, lookTo, lookTime;
+    private bool looking;
 
     /// <summary>The fire action, bound to the cannon's tap.</summary>
     public void StartInstantiate()
@@ -42,6 +43,8 @@ public sealed class CannonManager : Component
         if (alreadyUsed || ballManagers.Any(b => b.isInReset)) return;
         OnTap.Raise();
         pusherData.GetPath();
+        // The new path is measured now, with the tap, so that the balls setting off along it allocate nothing.
+        _ = pathSpline.Length;
         alreadyUsed = true;
         OnCannonPushBalls.Raise(this);
         isCannonInAction.Value = true;
@@ -90,13 +93,23 @@ public sealed class CannonManager : Component
 
     public void StartMoveBall(BallManager ballManager) => ballManager.StartMoveBall();
 
+    /// <summary>Fades the cannon's look to spent or back to ready over a second, easing out.</summary>
     public void ChangeCannonActive()
     {
-        var (from, to) = alreadyUsed ? (0f, 1f) : (1f, 0f);
-        lookTween?.Kill();
-        var material = cannonMaterial;
-        lookTween = Tween.Float(from, to, 1f, v => material?.SetFloat("_Slider", v));
+        (lookFrom, lookTo) = alreadyUsed ? (0f, 1f) : (1f, 0f);
+        lookTime = 0;
+        looking = true;
         if (count is not null) count.Color = alreadyUsed ? new Color(0.5f, 0.5f, 0.5f) : new Color(0, 0, 0);
+    }
+
+    // The fade is run here each frame rather than by a tween, so that it allocates nothing while balls roll.
+    protected override void OnEveryFrame()
+    {
+        if (!looking) return;
+        lookTime += Time.DeltaTime;
+        var t = Math.Min(lookTime / LookSeconds, 1);
+        cannonMaterial?.SetFloat("_Slider", lookFrom + (lookTo - lookFrom) * (1 - (1 - t) * (1 - t)));
+        looking = t < 1;
     }
 
     public void OnBallReachedPocket()
@@ -115,10 +128,10 @@ public sealed class CannonManager : Component
     protected override void OnFirstFrame()
     {
         cannonMaterial = skinRenderer.Material;
+        // Set from the start, so that the first fade changes the value without adding it.
+        cannonMaterial.SetFloat("_Slider", 0);
         SceneObjectUtils.DestroyChildren(parent);
         for (var i = 0; i < pusherData.numberOfBalls; i++) ballManagers.Add(InstantiateNewBall());
         if (count is not null) count.Transform.Rotation = Angles.FromEuler(90, 31, 0);
     }
-
-    protected override void OnEndOfLife() => lookTween?.Kill();
 }

@@ -140,6 +140,8 @@ public sealed class LevelBuilder(BoardKit kit)
         });
         var sparks = app.CreateObject("Sparks", pocketObject.Transform);
         sparks.Transform.LocalPosition = new Vector3(0, BoardKit.BoardHeight + 0.3f, 0);
+        // The ball that settles here becomes the mark's child.
+        target.Transform.ReserveChildren(1);
         pocketObject.Add(new PocketManager
         {
             targetPosition = target.Transform,

@@ -8,15 +8,16 @@ public sealed class BenchTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("rollgate-bench-").FullName;
 
     [Fact]
-    public void The_json_has_the_keys_other_programs_read_and_a_null_gallery_while_there_is_none()
+    public void The_json_has_the_keys_other_programs_read_on_one_line()
     {
-        var json = JsonSerializer.Serialize(new BenchResult(0.75, 16.5, 31.25, 0.5, 14625, 29, 0, 40, null), BenchJson.Default.BenchResult);
+        var json = JsonSerializer.Serialize(new BenchResult(0.75, 16.5, 31.25, 0.5, 14625, 29, 0, 40, 33, 2.42, 2),
+            BenchJson.Default.BenchResult);
 
         using var read = JsonDocument.Parse(json);
         Assert.Equal(["emptyFrameMs", "frameMs", "frameP99Ms", "stepMs", "triangles", "drawCalls", "allocatedBytesPerFrame",
-            "levelLoadMs", "galleryOpenMs"], read.RootElement.EnumerateObject().Select(p => p.Name));
+            "levelLoadMs", "galleryOpenMs", "levelLoadFrames", "galleryOpenFrames"], read.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(31.25, read.RootElement.GetProperty("frameP99Ms").GetDouble());
-        Assert.Equal(JsonValueKind.Null, read.RootElement.GetProperty("galleryOpenMs").ValueKind);
+        Assert.Equal(33, read.RootElement.GetProperty("galleryOpenMs").GetDouble());
         Assert.DoesNotContain('\n', json);
     }
 

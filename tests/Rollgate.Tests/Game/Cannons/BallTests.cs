@@ -27,6 +27,34 @@ public sealed class BallTests
         Assert.False(balls[1].isInPocket);
     }
 
+    [Fact]
+    public void A_ball_is_drawn_only_from_when_it_sets_off_until_it_is_back_in_its_cannon()
+    {
+        const string level = """
+            { "size": [3, 4], "track": [ { "at": [1, 1], "piece": "straight" }, { "at": [1, 2], "piece": "pocket" },
+                                         { "at": [1, 3], "piece": "pocketEnd" } ],
+              "cannons": [ { "at": [1, 0], "balls": 2, "path": [[1, 1], [1, 2], [1, 3]] } ] }
+            """;
+        using var board = new PlayedBoard(level);
+        int Drawn() => board.Game.App.DrawList.Meshes.Count(d => d.Mesh.Name == "ball");
+        board.Run(0.5f);
+        Assert.Equal(0, Drawn());
+
+        board.Tap(1, 0);
+        Assert.True(board.RunUntil(() => Drawn() == 1));
+        Assert.True(board.RunUntil(() => Drawn() == 2));
+        board.Run(0.1f);
+
+        // Taken back on the way: each ball shows as it rolls back and goes as it gets home.
+        var balls = board.Cannon(1, 0).ballManagers;
+        board.Cannon(1, 0).ResetCannon();
+        board.Step();
+        Assert.Equal(2, Drawn());
+        Assert.True(board.RunUntil(() => balls.All(b => !b.isInUse)));
+        board.Step();
+        Assert.Equal(0, Drawn());
+    }
+
     /// <summary>Two cannons facing each other across a row of three straights.</summary>
     private const string HeadOn = """
         { "size": [5, 3],

@@ -104,7 +104,7 @@ public sealed class LevelManagerTests
     [Theory]
     [InlineData(-3, 1, 2, 2)]
     [InlineData(int.MinValue, 1, 2, 2)]
-    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, 2, 2)]
     public void A_stored_number_out_of_range_still_plays_a_level_and_wins_onto_one(
         int stored, int loaded, int storedAfterWin, int next)
     {
