@@ -10,6 +10,7 @@ using Rollgate.Engine.Scenes;
 using Rollgate.Levels;
 using Rollgate.Scenes;
 using Rollgate.Undo;
+using Rollgate.Views;
 
 namespace Rollgate.Playtest;
 
@@ -149,22 +150,8 @@ public sealed class GameDriver : IDisposable
     /// <summary>A tap on a cell, once any prompt over the board has been closed.</summary>
     public void Tap(CellIndex cell)
     {
-        ClosePrompt();
+        ClosePrompts();
         Press(ScreenPointOf(cell));
-    }
-
-    /// <summary>Closes a services prompt that stands over the board (the rating prompt, say) with its close button,
-    /// as a player would. False when none shows.</summary>
-    public bool ClosePrompt()
-    {
-        var popup = App.Scenes.FindAll<Views.ServicePopup>().FirstOrDefault(p => p.IsShown && p.blocksBoard is not null);
-        if (popup is null) return false;
-        var buttons = new List<Button>();
-        popup.panel.GetComponentsInChildren(buttons);
-        var close = buttons.FirstOrDefault(b => b.Name == "Close");
-        if (close is null) return false;
-        Press(((RectTransform)close.Transform).ScreenBounds.Center);
-        return RunUntil(() => !popup.IsShown, 1);
     }
 
     /// <summary>The undo button on screen.</summary>
@@ -204,6 +191,24 @@ public sealed class GameDriver : IDisposable
         if (!RunUntil(() => card.HasFinished, seconds)) return false;
         Press(((RectTransform)card.closeButton.Transform).ScreenBounds.Center);
         return !card.IsShowing;
+    }
+
+    /// <summary>
+    /// Closes each prompt of the services that stands over the board (the rating prompt, the idle alert) with its
+    /// own close button, as a player would, and waits until it has gone. Says how many it closed.
+    /// </summary>
+    public int ClosePrompts(float seconds = 2)
+    {
+        var closed = 0;
+        foreach (var popup in App.Scenes.FindAll<ServicePopup>())
+        {
+            if (!popup.IsShown || popup.closeButton is not { } close) continue;
+            // The panel pops in first: a press during the pop lands where the button will be, not where it is.
+            RunUntil(static () => false, 0.3f);
+            Press(close.ScreenBounds.Center);
+            if (RunUntil(() => !popup.IsShown, seconds)) closed++;
+        }
+        return closed;
     }
 
     /// <summary>A press and release in one frame, then one more frame.</summary>

@@ -1,3 +1,4 @@
+using Quorvel.Alerts;
 using Quorvel.LevelManagement;
 using Rollgate.Engine.Interface;
 using Rollgate.Levels;
@@ -36,10 +37,13 @@ public sealed class ShotTour
         ("privacy", Privacy),
         ("loading", Loading),
         ("tutorial", Tutorial),
+        ("rate", Rate),
         ("board", Board),
         ("lose", Lose),
         ("shot", Shot),
         ("win", Win),
+        ("alert", Alert),
+        // Last: it leaves the game for the loading screen.
         ("update", Update),
     ];
 
@@ -95,18 +99,39 @@ public sealed class ShotTour
         Wait(1);
     }
 
-    /// <summary>The tutorial and every level before the board won by their own routes; the board as it opens.</summary>
-    private void Board()
+    /// <summary>The tutorial and the levels after it won by their own routes, until the rating prompt comes up
+    /// on the way to the board; four of its stars picked.</summary>
+    private void Rate()
     {
-        while (game.LevelIndex < boardIndex)
+        var asked = false;
+        game.Session.Shared.showRatePopup.Subscribe(() => asked = true);
+        while (!asked)
         {
-            var index = game.LevelIndex;
-            var result = LevelSolver.PlayOwnRoutes(game, Read(levels[index]));
-            Expect(result.Outcome == Outcome.Won, $"level {index} ended {result} on its own routes");
-            Expect(game.PressEndViewButton(), $"level {index} showed no end view to continue from");
-            Expect(game.RunUntilPlaying(index + 1), $"level {index + 1} did not start after level {index} was won");
+            Expect(game.LevelIndex < boardIndex, $"the rating prompt did not come up before level {boardIndex}");
+            WinAndGoOn();
         }
         Wait(0.5f);
+        var fourth = game.App.Scenes.FindAll<Engine.Interface.Image>().Single(i => i.SceneObject.Name == "Star 4");
+        game.Press(fourth.RectTransform.ScreenBounds.Center);
+        Expect(game.Session.Shared.starsRate.Value == 4, "a press on the fourth star did not pick four");
+        Wait(0.2f);
+    }
+
+    /// <summary>The prompt closed unrated with its own button, and every level before the board won; the board as it opens.</summary>
+    private void Board()
+    {
+        Expect(game.ClosePrompts() == 1, "the rating prompt would not close");
+        while (game.LevelIndex < boardIndex) WinAndGoOn();
+        Wait(0.5f);
+    }
+
+    private void WinAndGoOn()
+    {
+        var index = game.LevelIndex;
+        var result = LevelSolver.PlayOwnRoutes(game, Read(levels[index]));
+        Expect(result.Outcome == Outcome.Won, $"level {index} ended {result} on its own routes");
+        Expect(game.PressEndViewButton(), $"level {index} showed no end view to continue from");
+        Expect(game.RunUntilPlaying(index + 1), $"level {index + 1} did not start after level {index} was won");
     }
 
     /// <summary>Cannons fired in hint order as the board stands, until a ball fails and the loss is announced.</summary>
@@ -160,6 +185,24 @@ public sealed class ShotTour
     /// <summary>The middle of the button of that name that shows now.</summary>
     private System.Numerics.Vector2 PressedAt(string name) =>
         ((RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == name).Transform).ScreenBounds.Center;
+
+    /// <summary>
+    /// The next level, as a player from a reward campaign meets it with no network: the alert that asks them to
+    /// connect. The campaign's partner marks such a player in the save before the game starts; the tour marks this
+    /// one only now, so that the alert holds up no earlier screen, and has the game read the marks again.
+    /// </summary>
+    private void Alert()
+    {
+        Expect(game.PressEndViewButton(), "the won board showed no end view to continue from");
+        Expect(game.RunUntilPlaying(boardIndex + 1), $"level {boardIndex + 1} did not start after the board was won");
+        game.App.Store.SetString(QuorvelAlertsDialogManager.KEY_USER_TYPE, "reward");
+        game.App.Store.SetString(QuorvelAlertsDialogManager.KEY_REQUIREMENT, "level50");
+        var alerts = QuorvelAlertsDialogManager.instance;
+        Expect(alerts is not null, "the game has no campaign alerts");
+        alerts!.CheckUserChannelAquisition();
+        Expect(game.Session.Shared.isAlertDialogOpen.Value, "a campaign player with no network saw no alert");
+        Wait(0.5f);
+    }
 
     private void Wait(float seconds) => game.RunUntil(static () => false, seconds);
 

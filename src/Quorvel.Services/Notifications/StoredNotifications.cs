@@ -48,17 +48,12 @@ public sealed class StoredNotifications : INotificationScheduler
         if (pending.Count == 0 || app.Time.UnscaledTime < nextLook) return;
         nextLook = app.Time.UnscaledTime + 0.5f;
         var now = app.WallClock.GetUtcNow().UtcDateTime;
-        // Nothing is made until something is due: this runs in every steady frame.
-        var anyDue = false;
-        foreach (var notification in pending) anyDue |= notification.DeliveryTime <= now;
-        if (anyDue) DeliverDue(now);
-    }
-
-    /// <summary>Apart from <see cref="Deliver"/>, whose steady frames would otherwise make the closure over
-    /// <paramref name="now"/> each time they run.</summary>
-    private void DeliverDue(DateTime now)
-    {
-        var due = pending.Where(n => n.DeliveryTime <= now).ToList();
+        // Nothing is made until something is due: this runs in every steady frame. No lambda may capture `now`
+        // here either, since the captured variables' holder is made as the method is entered, in every frame.
+        List<LocalNotification>? due = null;
+        foreach (var notification in pending)
+            if (notification.DeliveryTime <= now) (due ??= []).Add(notification);
+        if (due is null) return;
         foreach (var notification in due) pending.Remove(notification);
         Save();
         foreach (var notification in due) Delivered?.Invoke(notification);

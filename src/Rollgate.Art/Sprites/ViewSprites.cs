@@ -69,6 +69,33 @@ public static class ViewSprites
         return new Sprite(texture) { PixelsPerUnit = 2 };
     }
 
+    /// <summary>A star to pick in a row of them: gold with an amber edge when lit, a pale grey outline of the same star
+    /// when not, so that how many are picked reads by shape as well as colour.</summary>
+    public static Sprite Star(bool lit, int size = 128)
+    {
+        var texture = SpritePainter.Paint(size, size, $"star {(lit ? "lit" : "unlit")} {size}", canvas =>
+        {
+            var c = size / 2f;
+            using var path = new SKPath();
+            for (var k = 0; k < 10; k++)
+            {
+                var a = -MathF.PI / 2 + k * MathF.PI / 5;
+                var r = size * (k % 2 == 0 ? 0.44f : 0.19f);
+                var p = new SKPoint(c + r * MathF.Cos(a), c * 1.06f + r * MathF.Sin(a));
+                if (k == 0) path.MoveTo(p);
+                else path.LineTo(p);
+            }
+            path.Close();
+            var edge = lit ? Color.Hex(0xD9820F) : Color.Hex(0xB3BDCC);
+            using (var stroke = SpritePainter.Stroke(edge, size * 0.07f)) canvas.DrawPath(path, stroke);
+            using (var fill = SpritePainter.Fill(lit ? Color.Hex(0xFFD23F) : Color.Hex(0xEEF1F6))) canvas.DrawPath(path, fill);
+            if (!lit) return;
+            using var light = SpritePainter.Fill(Color.White.WithAlpha(0.55f));
+            canvas.DrawCircle(c - size * 0.08f, c - size * 0.1f, size * 0.06f, light);
+        });
+        return new Sprite(texture) { PixelsPerUnit = 2 };
+    }
+
     /// <summary>An even wash of <paramref name="color"/> at <paramref name="alpha"/>, to stretch over the screen.</summary>
     public static Sprite Veil(Color color, float alpha)
     {

@@ -85,8 +85,10 @@ public static class ServicesWiring
 
         var idle = Popup(canvas, "Idle", "STILL THERE?", new Vector2(560, 400), shared, atlas, fonts, out var idlePanel);
         Words(idlePanel, "The game closes in", 70, fonts);
-        var counter = Label(idlePanel, "Counter", "", fonts.Get(FontLibrary.ExtraBold), 96, Centre, new Vector2(0, -40),
+        var counter = Label(idlePanel, "Counter", "", fonts.Get(FontLibrary.ExtraBold), 96, Centre, new Vector2(0, -30),
             new Vector2(200, 120), Ink);
+        Label(idlePanel, "Unit", "seconds", fonts.Get(FontLibrary.SemiBold), 28, Centre, new Vector2(0, -110),
+            new Vector2(300, 40), Ink);
         var idleWatch = services.Add(new QuorvelAlertIdleUser
         {
             ShowPopUp = shared.showIdlePopup,
@@ -99,7 +101,7 @@ public static class ServicesWiring
             counterTXT = counter,
             QuitApplication = shared.quitApplication,
         });
-        CloseButton(idlePanel, new Vector2(560, 400), atlas, () =>
+        idle.closeButton = CloseButton(idlePanel, new Vector2(560, 400), atlas, () =>
         {
             idle.Hide();
             idleWatch.CloseAlertDialog();
@@ -128,7 +130,8 @@ public static class ServicesWiring
         });
         var holder = Stretch(canvas, "Notification").SceneObject;
         var root = Stretch(holder, "Notification Root", active: false).SceneObject;
-        var panel = Picture(root, "Panel", atlas.Get(SpriteNames.Panel, 192), Top, new Vector2(0, -150),
+        // Beneath the level's title and progress, so that it covers no button while it is up.
+        var panel = Picture(root, "Panel", atlas.Get(SpriteNames.Panel, 192), Top, new Vector2(0, -225),
             new Vector2(600, 150), sliced: true).SceneObject;
         var title = Label(panel, "Title", "", fonts.Get(FontLibrary.ExtraBold), 34, Top, new Vector2(0, -42),
             new Vector2(540, 46), Ink);
@@ -162,18 +165,19 @@ public static class ServicesWiring
         var popup = Popup(canvas, "Rate", "RATE US", size, shared, atlas, fonts, out var panel);
         var title = Label(panel, "Question", "", fonts.Get(FontLibrary.ExtraBold), 40, Centre, new Vector2(0, 100),
             new Vector2(500, 60), Ink);
-        var star = AnimationSprites.Paint("star");
+        var (lit, unlit) = (ViewSprites.Star(true), ViewSprites.Star(false));
         var levels = new ValueListAsset<int>();
         foreach (var level in RateAtLevels) levels.Add(level);
         var images = new Image[5];
         for (var i = 0; i < images.Length; i++)
         {
             var stars = i + 1;
-            images[i] = Picture(panel, "Star " + stars, star, Centre, new Vector2((i - 2) * 96, 10), new Vector2(84, 84));
+            images[i] = Picture(panel, "Star " + stars, unlit, Centre, new Vector2((i - 2) * 96, 10), new Vector2(84, 84));
             Press(images[i], () => shared.starsRate.Value = stars);
         }
-        var rateFace = Picture(panel, "Rate", atlas.Button(ButtonStyle.Go, size: 160), Centre, new Vector2(0, -120),
-            new Vector2(240, 84), sliced: true);
+        var (ready, waiting) = (atlas.Button(ButtonStyle.Go, size: 160), atlas.Button(ButtonStyle.White, size: 160));
+        var rateFace = Picture(panel, "Rate", waiting, Centre, new Vector2(0, -120), new Vector2(240, 84),
+            ViewSprites.SwitchOff, sliced: true);
         Label(rateFace.SceneObject, "Label", "RATE", fonts.Get(FontLibrary.ExtraBold), 36, Centre, new Vector2(0, 5),
             new Vector2(200, 60), Color.White, Color.Lerp(UiColors.Go, Ink, 0.5f), 2);
         var rateButton = rateFace.SceneObject.Add(new Button());
@@ -186,10 +190,8 @@ public static class ServicesWiring
             minRequiredStars = new VariableAsset<int> { Value = 4 },
             currentLevel = shared.currentLevelIndex,
             levelsIndexWhereToShowRate = levels,
-            starON = star,
-            starOFF = star,
-            starONColor = Color.White,
-            starOFFColor = Color.Hex(0xC9D1DE),
+            starON = lit,
+            starOFF = unlit,
             starsImage = images,
             rateBT = rateButton,
             title = title,
@@ -197,8 +199,14 @@ public static class ServicesWiring
             review = new StorePageReview(app, GameSettings.Of(app).StorePage),
         });
         rateButton.onClick += rate.Rate;
-        CloseButton(panel, size, atlas, rate.SkipPressed);
-        shared.starsRate.Changed.SubscribeWithoutReplay(_ => rate.OnStarRateChange());
+        popup.closeButton = CloseButton(panel, size, atlas, rate.SkipPressed);
+        shared.starsRate.Changed.SubscribeWithoutReplay(stars =>
+        {
+            rate.OnStarRateChange();
+            // Grey until a star is picked: the button does nothing before then.
+            rateFace.Sprite = stars > 0 ? ready : waiting;
+            rateFace.Color = stars > 0 ? Color.White : ViewSprites.SwitchOff;
+        });
         shared.showRatePopup.Subscribe(() =>
         {
             shared.starsRate.Value = 0;
@@ -234,12 +242,13 @@ public static class ServicesWiring
         text.WordWrap = true;
     }
 
-    private static void CloseButton(SceneObject panel, Vector2 size, SpriteAtlas atlas, Action close)
+    private static RectTransform CloseButton(SceneObject panel, Vector2 size, SpriteAtlas atlas, Action close)
     {
         var face = Picture(panel, "Close", atlas.RoundButton(ButtonStyle.Close, size: 160), Centre,
             new Vector2(size.X / 2 - 18, size.Y / 2 - 8), new Vector2(76, 76));
         Picture(face.SceneObject, "Glyph", atlas.Glyph(Glyph.Close, 96), Centre, new Vector2(0, 3), new Vector2(48, 48))
             .RaycastTarget = false;
         Press(face, close);
+        return face.RectTransform;
     }
 }

@@ -1,3 +1,4 @@
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Engine.Tweens;
@@ -13,6 +14,9 @@ public sealed class ServicePopup : Component
     public required SceneObject root;
     public required SceneObject panel;
     public VariableAsset<bool>? blocksBoard;
+
+    /// <summary>The popup's own close button; none when only the game closes it (the offline alert).</summary>
+    public RectTransform? closeButton;
 
     /// <summary>A notification goes by itself after this many seconds; 0 keeps the popup until it is hidden.</summary>
     public float hideAfter;

@@ -56,10 +56,13 @@ internal static class EndOfLevel
     public static void PressNoThanks(this GameDriver game) =>
         game.Press(((RectTransform)game.View().noThanksButton.Transform).ScreenBounds.Center);
 
-    /// <summary>Waits until a level is in play again.</summary>
-    public static void WaitForPlay(this GameDriver game) =>
+    /// <summary>Waits until a level is in play again, and closes the rating prompt if it came up on the way.</summary>
+    public static void WaitForPlay(this GameDriver game)
+    {
         Assert.True(game.RunUntil(() => game.Outcome == Outcome.Open && !game.EndShows() &&
             game.Session.Shared.gameState.Value == QV_GameState.Playing, 10), "no level came into play");
+        game.ClosePrompts();
+    }
 
     /// <summary>Wins straight levels and leads on from each end until <paramref name="level"/> is in play.</summary>
     public static void PlayTo(this GameDriver game, int level)
