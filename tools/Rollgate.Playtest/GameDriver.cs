@@ -165,7 +165,7 @@ public sealed class GameDriver : IDisposable
     /// <summary>Once a level has ended, waits for the end view and presses its main button: continue after a win
     /// (on the new-ball panel, the video, watched to its end), retry after a loss; an ad that comes up on the way
     /// is sat through and closed.</summary>
-    public bool PressEndViewButton(float seconds = 10)
+    public bool PressEndViewButton(float seconds = 10, bool sitThroughAds = true)
     {
         var report = App.Scenes.FindFirst<Views.EndViewReport>();
         if (report is null) return false;
@@ -175,7 +175,7 @@ public sealed class GameDriver : IDisposable
         // The panel's buttons answer once it has come up.
         RunUntil(() => false, 0.8f);
         Press(button.ScreenBounds.Center);
-        SitThroughAd();
+        if (sitThroughAds) SitThroughAd();
         return true;
     }
 

@@ -1,9 +1,13 @@
-using Quorvel.Alerts;
+using Quorvel.Ads;
+using Quorvel.Fairplay;
 using Quorvel.LevelManagement;
+using Rollgate.Ads;
+using Rollgate.Desktop.Services;
 using Rollgate.Engine.Interface;
 using Rollgate.Levels;
 using Rollgate.Scenes;
 using Rollgate.Startup;
+using Rollgate.Utility;
 
 namespace Rollgate.Playtest;
 
@@ -42,7 +46,10 @@ public sealed class ShotTour
         ("lose", Lose),
         ("shot", Shot),
         ("win", Win),
-        ("alert", Alert),
+        ("interstitial", Interstitial),
+        ("banner", Banner),
+        ("rewarded-card", RewardedCard),
+        ("fairplay", Fairplay),
         // Last: it leaves the game for the loading screen.
         ("update", Update),
     ];
@@ -52,7 +59,13 @@ public sealed class ShotTour
     public static int Run(string folder, TextWriter output)
     {
         Directory.CreateDirectory(folder);
-        using var window = WindowedGame.Open();
+        // A machine that seems online and whose pings go to itself, so that fairplay can count missed ads.
+        using var window = WindowedGame.Open(new LoopbackNetwork());
+        var settings = GameSettings.Read(window.App);
+        (settings.FairplayPingHost, settings.FairplayMaxMissed) = ("127.0.0.1", 1);
+        window.App.Service(_ => settings);
+        window.App.Service<IHostPing>(static _ => new IcmpHostPing());
+        // A new save: the tour starts on the consent screen.
         var tour = new ShotTour(window.Boot(GameSetup.Player));
         foreach (var (name, reach) in tour.Screens)
         {
@@ -95,6 +108,8 @@ public sealed class ShotTour
     private void Tutorial()
     {
         game.EnterGame();
+        // Interstitials come a few seconds apart; the first level that shows them is lowered where they are pictured.
+        Ads.adTimeDelay = 2;
         Expect(game.LevelIndex == 0, $"a new save starts on level {game.LevelIndex}, not the tutorial");
         Wait(1);
     }
@@ -186,21 +201,57 @@ public sealed class ShotTour
     private System.Numerics.Vector2 PressedAt(string name) =>
         ((RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == name).Transform).ScreenBounds.Center;
 
-    /// <summary>
-    /// The next level, as a player from a reward campaign meets it with no network: the alert that asks them to
-    /// connect. The campaign's partner marks such a player in the save before the game starts; the tour marks this
-    /// one only now, so that the alert holds up no earlier screen, and has the game read the marks again.
-    /// </summary>
-    private void Alert()
+    private QV_AdsManager Ads => game.App.Scenes.FindFirst<QV_AdsManager>() ??
+        throw new InvalidOperationException("The game has no ads manager.");
+
+    private DesktopMediation Mediation => game.App.Scenes.FindFirst<DesktopMediation>() ??
+        throw new InvalidOperationException("The game has no mediation.");
+
+    /// <summary>The win's continue, once interstitials may show from this level on: the card, once it may be closed.</summary>
+    private void Interstitial()
     {
-        Expect(game.PressEndViewButton(), "the won board showed no end view to continue from");
-        Expect(game.RunUntilPlaying(boardIndex + 1), $"level {boardIndex + 1} did not start after the board was won");
-        game.App.Store.SetString(QuorvelAlertsDialogManager.KEY_USER_TYPE, "reward");
-        game.App.Store.SetString(QuorvelAlertsDialogManager.KEY_REQUIREMENT, "level50");
-        var alerts = QuorvelAlertsDialogManager.instance;
-        Expect(alerts is not null, "the game has no campaign alerts");
-        alerts!.CheckUserChannelAquisition();
-        Expect(game.Session.Shared.isAlertDialogOpen.Value, "a campaign player with no network saw no alert");
+        Ads.levelFirstAd = 1;
+        Expect(game.RunUntil(() => Ads.timeBeetweenInterstitialPassed, 10), "the interstitials' window did not open");
+        Expect(game.PressEndViewButton(sitThroughAds: false), "the win showed no end view to continue from");
+        Expect(game.AdShowing?.Name == "Interstitial Card", "no interstitial came between the levels");
+        Wait(2.2f);
+    }
+
+    /// <summary>The interstitial closed and the next board in play, with the banner under its buttons. From here on
+    /// no ad loads any more, so that the fairplay screen can be reached.</summary>
+    private void Banner()
+    {
+        Expect(game.SitThroughAd(within: 0), "the interstitial could not be closed");
+        Mediation.failure = AdFailure.Load;
+        Expect(game.RunUntilPlaying(boardIndex + 1), $"level {boardIndex + 1} did not start after the interstitial");
+        Expect(Mediation.BannerShows, "no banner shows");
+        Wait(0.5f);
+    }
+
+    /// <summary>That board won by its own routes, and the new ball's video asked for: the card counting down.</summary>
+    private void RewardedCard()
+    {
+        var index = game.LevelIndex;
+        var result = LevelSolver.PlayOwnRoutes(game, Read(levels[index]));
+        Expect(result.Outcome == Outcome.Won, $"level {index} ended {result} on its own routes");
+        Expect(game.PressEndViewButton(sitThroughAds: false), $"level {index} showed no end view");
+        Expect(game.AdShowing?.Name == "Rewarded Card", $"level {index}'s button brought no video");
+        Wait(1.2f);
+    }
+
+    /// <summary>The video watched, the next board won, and the interstitial after it missed while online: the
+    /// fairplay screen.</summary>
+    private void Fairplay()
+    {
+        Expect(game.SitThroughAd(within: 0), "the video could not be watched to its end");
+        var index = game.LevelIndex + 1;
+        Expect(game.RunUntilPlaying(index), $"level {index} did not start after the video");
+        var result = LevelSolver.PlayOwnRoutes(game, Read(levels[index]));
+        Expect(result.Outcome == Outcome.Won, $"level {index} ended {result} on its own routes");
+        Expect(game.RunUntil(() => Ads.timeBeetweenInterstitialPassed, 15), "the interstitials' window did not open");
+        Expect(game.PressEndViewButton(sitThroughAds: false), $"level {index} showed no end view");
+        Expect(game.RunUntil(() => QV_Fairplay.instance?.fairplayUI?.ActiveInHierarchy == true, 4),
+            "the missed interstitial brought no fairplay screen");
         Wait(0.5f);
     }
 

@@ -36,9 +36,9 @@ public sealed class WindowedGame : IDisposable
     /// <summary>The game, once installed.</summary>
     public GameDriver? Game { get; private set; }
 
-    /// <summary>Opens the window on an app with no game in it yet. Throws <see cref="HostUnavailableException"/>
-    /// without a display.</summary>
-    public static WindowedGame Open()
+    /// <summary>Opens the window on an app with no game in it yet, offline unless a <paramref name="network"/> is
+    /// given. Throws <see cref="HostUnavailableException"/> without a display.</summary>
+    public static WindowedGame Open(INetwork? network = null)
     {
         var folder = Directory.CreateTempSubdirectory("rollgate-playtest-").FullName;
         var memory = new MemoryLogSink();
@@ -56,7 +56,12 @@ public sealed class WindowedGame : IDisposable
                 ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
                 Store = opened.Store,
                 Log = log,
-                Platform = new PlatformServices { Offline = true, Network = new NoNetwork(), HasDisplay = true },
+                Platform = new PlatformServices
+                {
+                    Offline = network is null,
+                    Network = network ?? new NoNetwork(),
+                    HasDisplay = true,
+                },
             });
             var host = DesktopHost.Open(app, new HostOptions { WindowSize = (Width, Height), Sound = false });
             if (app.Screen.Width != Width || app.Screen.Height != Height)

@@ -20,9 +20,9 @@ public static class AdScreens
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Color Gold = Color.Hex(0xFFD23F);
 
-    public static AdCard RewardedCard(SceneObject parent, SpriteAtlas atlas)
+    public static AdCard RewardedCard(SceneObject parent, SpriteAtlas atlas, Sprite rays)
     {
-        var card = Card(parent, atlas, "Rewarded Card", Color.Hex(0x5A3BC4), Color.Hex(0x22135C));
+        var card = Card(parent, atlas, rays, "Rewarded Card", Color.Hex(0x5A3BC4), Color.Hex(0x22135C));
         var o = card.SceneObject;
         var ball = Picture(o, "Ball", new Vector2(0, 70), 330);
         Title(o, "Roll every ball home");
@@ -51,9 +51,9 @@ public static class AdScreens
         return component;
     }
 
-    public static AdCard InterstitialCard(SceneObject parent, SpriteAtlas atlas)
+    public static AdCard InterstitialCard(SceneObject parent, SpriteAtlas atlas, Sprite rays)
     {
-        var card = Card(parent, atlas, "Interstitial Card", Color.Hex(0x5BC8F5), Color.Hex(0x3C74E0));
+        var card = Card(parent, atlas, rays, "Interstitial Card", Color.Hex(0x5BC8F5), Color.Hex(0x3C74E0));
         var o = card.SceneObject;
         var left = Picture(o, "Ball Left", new Vector2(-205, 30), 190);
         var right = Picture(o, "Ball Right", new Vector2(205, 30), 190);
@@ -129,6 +129,20 @@ public static class AdScreens
         return button;
     }
 
+    /// <summary>A line over the game that says no video could be offered, gone again after a moment.</summary>
+    public static SceneObject VideoNotAvailable(SceneObject parent, SpriteAtlas atlas)
+    {
+        var pill = Image(parent, "Video Not Available", Middle, new Vector2(0, -120), new Vector2(560, 76),
+            atlas.Button(ButtonStyle.White), UiColors.Panel, sliced: true);
+        pill.RaycastTarget = false;
+        Label(pill.SceneObject, "Text", Middle, new Vector2(0, 3), new Vector2(520, 50), "No video is ready. Try again soon.",
+            FontLibrary.ExtraBold, 28, UiColors.Ink);
+        var o = pill.SceneObject;
+        o.SetActive(false);
+        o.Add(new TimedNotice());
+        return o;
+    }
+
     /// <summary>The fairplay screen: it covers the game, says why, and offers the one way on. Its notice says
     /// that no ad was ready; it hides each time the screen comes up or its button is pressed.</summary>
     public static (SceneObject Screen, Button Watch, SceneObject Notice) Fairplay(SceneObject parent, SpriteAtlas atlas)
@@ -155,14 +169,14 @@ public static class AdScreens
         return (screen, watch, notice);
     }
 
-    private static Image Card(SceneObject parent, SpriteAtlas atlas, string name, Color top, Color bottom)
+    private static Image Card(SceneObject parent, SpriteAtlas atlas, Sprite rays, string name, Color top, Color bottom)
     {
         var o = Stretch(parent, name).SceneObject;
         o.SetActive(false);
         var background = o.Add(new Image { Sprite = ViewSprites.Gradient(top, bottom) });
-        var rays = Image(o, "Rays", Middle, new Vector2(0, 60), new Vector2(1200, 1200), ViewSprites.Rays());
-        rays.Color = Color.White.WithAlpha(0.6f);
-        rays.RaycastTarget = false;
+        var shine = Image(o, "Rays", Middle, new Vector2(0, 60), new Vector2(1200, 1200), rays);
+        shine.Color = Color.White.WithAlpha(0.6f);
+        shine.RaycastTarget = false;
         var tag = Image(o, "Ad Tag", new Vector2(0, 1), new Vector2(62, -46), new Vector2(76, 44),
             atlas.Button(ButtonStyle.Hint), sliced: true);
         tag.RaycastTarget = false;

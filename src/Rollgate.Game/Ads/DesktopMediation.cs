@@ -40,6 +40,7 @@ public sealed class DesktopMediation : Component, IAdMediation
     private bool initRequested;
     private bool rewardedLoading, interstitialLoading;
     private bool rewardedAvailable, interstitialReady;
+    private bool bannerWanted;
     private float timeScaleBefore = 1;
 
     public string UserId { get; private set; } = "";
@@ -82,9 +83,10 @@ public sealed class DesktopMediation : Component, IAdMediation
         interstitialCard.Closed = () => CloseFullScreen(() => InterstitialClosed?.Invoke(InterstitialInfo));
     }
 
-    protected override void OnEveryFrame()
+    protected override void OnLateFrame()
     {
-        // The flow of levels sets the time scale as it goes; under a card the game stays still all the same.
+        // The flow of levels sets the time scale as it goes, in its routines; set after them, this holds the game
+        // still under a card from the very next frame.
         if (pauseGame && IsShowingFullScreen) Time.TimeScale = 0;
     }
 
@@ -178,8 +180,11 @@ public sealed class DesktopMediation : Component, IAdMediation
 
     public void LoadBanner(BannerSize size, BannerPosition position)
     {
+        bannerWanted = true;
         StartRoutine(After(loadSeconds, () =>
         {
+            // A banner destroyed while it loaded stays away.
+            if (!bannerWanted) return;
             if (failure == AdFailure.Load)
             {
                 BannerLoadFailed?.Invoke(NoFill);
@@ -194,7 +199,11 @@ public sealed class DesktopMediation : Component, IAdMediation
         }));
     }
 
-    public void DestroyBanner() => banner.SetActive(false);
+    public void DestroyBanner()
+    {
+        bannerWanted = false;
+        banner.SetActive(false);
+    }
 
     public void SetPaused(bool paused) { }
 

@@ -43,8 +43,11 @@ public static class AdsWiring
         var noAds = AdScreens.NoAdsButton(playArea, atlas, shared.REQUEST_NOADS.Raise);
         noAds.SceneObject.Add(new Quorvel.Utility.QV_UtilityAnimations { popInOnEnable = false });
 
-        var rewarded = AdScreens.RewardedCard(cardsObject, atlas);
-        var interstitial = AdScreens.InterstitialCard(cardsObject, atlas);
+        // The rays behind both cards are one picture, painted once.
+        var rays = ViewSprites.Rays();
+        var rewarded = AdScreens.RewardedCard(cardsObject, atlas, rays);
+        var interstitial = AdScreens.InterstitialCard(cardsObject, atlas, rays);
+        var noVideo = AdScreens.VideoNotAvailable(cardsObject, atlas);
         var mediation = cardsObject.Add(new DesktopMediation
         {
             rewardedCard = rewarded,
@@ -74,6 +77,7 @@ public static class AdsWiring
             NoAdBannerButtonActive = true,
             pulseNoAds = true,
             ANDROID_NoAdsBanner = noAds.SceneObject,
+            videoNotAvailable = noVideo,
             REQUEST_NOADS = shared.REQUEST_NOADS,
             REQUEST_showInterstitial = shared.REQUEST_showInterstitial,
             REQUEST_showRewardedVideo = shared.REQUEST_showRewardedVideo,

@@ -33,6 +33,25 @@ public sealed class DesktopAdsTests
     private static void Press(GameDriver game, SceneObject o) =>
         game.Press(((RectTransform)o.Transform).ScreenBounds.Center);
 
+    /// <summary>The game on straight levels with settings of the test's own, online (with every ping answered) or not.</summary>
+    private static GameDriver Start(GameSettings settings, int levels = 3, bool online = false)
+    {
+        var log = new MemoryLogSink();
+        var store = new KeyValueStore();
+        store.SetInt("qv_current_level", 1);
+        var app = new App(new AppOptions
+        {
+            Store = store,
+            LogSinks = [log],
+            ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            Platform = new PlatformServices { Network = online ? new Online() : new NoNetwork(), Offline = !online },
+        });
+        app.Screen.Resize(720, 960);
+        app.Service(_ => settings);
+        app.Service<IHostPing>(_ => new AnsweringPing());
+        return GameDriver.Install(app, log, new GameSetup { LevelFiles = [.. Enumerable.Repeat(Straight, levels)] });
+    }
+
     /// <summary>Interstitials from the first level on, a second apart, as remote configuration could ask.</summary>
     private static void Eager(GameDriver game)
     {
@@ -68,6 +87,25 @@ public sealed class DesktopAdsTests
         Assert.Equal(1, game.App.Time.TimeScale);
         Assert.Equal(2, game.Log.Lines(LogKind.Info).Count(l => l == "Ad impression: RewardedVideo from rollgate_cards, revenue 0 USD"));
         Assert.Empty(game.Log.Lines(LogKind.Error));
+    }
+
+    [Fact]
+    public void When_no_ad_loads_the_video_button_says_so_for_a_moment_and_the_offer_stays()
+    {
+        using var game = Start(new GameSettings { AdsFailure = AdFailure.Load }, levels: 4);
+        game.PlayTo(3);
+        game.Finish(StraightCannon);
+        game.RunUntil(() => false, 0.8f);
+        game.Press(game.View().gameEndContinueHandler.buttonAnimation.RectTransform.ScreenBounds.Center);
+
+        var notice = Manager(game).videoNotAvailable!;
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.Null(game.AdShowing);
+        game.RunUntil(() => false, 2.6f);
+        Assert.False(notice.ActiveInHierarchy);
+        Assert.True(game.EndShows());
+        Assert.Equal("", QV_AdsManager.placementRewardedVideo);
+        Assert.Equal(3, game.Level());
     }
 
     [Fact]
@@ -134,20 +172,8 @@ public sealed class DesktopAdsTests
     [Fact]
     public void Failing_interstitials_while_online_bring_up_fairplay_whose_button_leads_out_through_an_ad()
     {
-        var log = new MemoryLogSink();
-        var store = new KeyValueStore();
-        store.SetInt("qv_current_level", 1);
-        var app = new App(new AppOptions
-        {
-            Store = store,
-            LogSinks = [log],
-            ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
-            Platform = new PlatformServices { Network = new Online() },
-        });
-        app.Screen.Resize(720, 960);
-        app.Service(_ => new GameSettings { AdsFailure = AdFailure.Load, FairplayMaxMissed = 1 });
-        app.Service<IHostPing>(_ => new AnsweringPing());
-        using var game = GameDriver.Install(app, log, new GameSetup { LevelFiles = [Straight, Straight, Straight] });
+        using var game = Start(new GameSettings { AdsFailure = AdFailure.Load, FairplayMaxMissed = 1 }, online: true);
+        var store = game.App.Store;
         Eager(game);
         game.RunUntil(() => false, 7);
         game.Finish(StraightCannon);
