@@ -190,6 +190,12 @@ public sealed class ShotTour
     /// <summary>The loading screen again, with a minimum version above this one: the update screen over it.</summary>
     private void Update()
     {
+        // The ads work again and the one that fairplay asks for is watched, so that its screen goes.
+        Mediation.failure = AdFailure.None;
+        game.Press(PressedAt("Watch"));
+        Expect(game.SitThroughAd(within: 15), "fairplay's ad could not be watched");
+        Expect(game.RunUntil(() => QV_Fairplay.instance?.fairplayUI?.ActiveInHierarchy != true, 2),
+            "the fairplay screen stayed after its ad was watched");
         StartupAssets.Of(game.App).minimumVersion.Value = "999.0.0";
         game.App.Scenes.Load(StartupWiring.LoadingScene);
         var shown = game.RunUntil(() => game.App.Scenes.FindAll<Button>().Any(b => b.Name == "Update"), 2);
