@@ -89,15 +89,6 @@ public static class ViewsWiring
         return holder;
     }
 
-    private static void CloseButton(SceneObject panel, Vector2 size, SpriteAtlas atlas, Action close)
-    {
-        var face = Picture(panel, "Close", atlas.RoundButton(ButtonStyle.Close, size: 160), Centre,
-            new Vector2(size.X / 2 - 18, size.Y / 2 - 8), new Vector2(76, 76));
-        Picture(face.SceneObject, "Glyph", atlas.Glyph(Glyph.Close, 96), Centre, new Vector2(0, 3), new Vector2(48, 48))
-            .RaycastTarget = false;
-        Press(face, close);
-    }
-
     private static void Choice(SceneObject panel, string name, string label, ButtonStyle style, float x, SpriteAtlas atlas,
         FontLibrary fonts, Action answer)
     {
