@@ -150,22 +150,8 @@ public sealed class GameDriver : IDisposable
     /// <summary>A tap on a cell, once any prompt over the board has been closed.</summary>
     public void Tap(CellIndex cell)
     {
-        ClosePrompt();
+        ClosePrompts();
         Press(ScreenPointOf(cell));
-    }
-
-    /// <summary>Closes a services prompt that stands over the board (the rating prompt, say) with its close button,
-    /// as a player would. False when none shows.</summary>
-    public bool ClosePrompt()
-    {
-        var popup = App.Scenes.FindAll<Views.ServicePopup>().FirstOrDefault(p => p.IsShown && p.blocksBoard is not null);
-        if (popup is null) return false;
-        var buttons = new List<Button>();
-        popup.panel.GetComponentsInChildren(buttons);
-        var close = buttons.FirstOrDefault(b => b.Name == "Close");
-        if (close is null) return false;
-        Press(((RectTransform)close.Transform).ScreenBounds.Center);
-        return RunUntil(() => !popup.IsShown, 1);
     }
 
     /// <summary>The undo button on screen.</summary>

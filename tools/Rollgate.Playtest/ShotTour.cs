@@ -56,6 +56,7 @@ public sealed class ShotTour
         ("banner", Banner),
         ("rewarded-card", RewardedCard),
         ("fairplay", Fairplay),
+        // Last: it leaves the game for the loading screen.
         ("update", Update),
     ];
 
@@ -127,6 +128,8 @@ public sealed class ShotTour
     private void Tutorial()
     {
         game.EnterGame();
+        // Interstitials come a few seconds apart; the first level that shows them is lowered where they are pictured.
+        Ads.adTimeDelay = 2;
         Expect(game.LevelIndex == 0, $"a new save starts on level {game.LevelIndex}, not the tutorial");
         Wait(1);
     }
@@ -207,6 +210,26 @@ public sealed class ShotTour
         Expect(game.Outcome == Outcome.Won, $"the board ended {game.Outcome} on its own routes");
     }
 
+    /// <summary>The loading screen again, with a minimum version above this one: the update screen over it.</summary>
+    private void Update()
+    {
+        // The ads work again and the one that fairplay asks for is watched, so that its screen goes.
+        Mediation.failure = AdFailure.None;
+        game.Press(PressedAt("Watch"));
+        Expect(game.SitThroughAd(within: 15), "fairplay's ad could not be watched");
+        Expect(game.RunUntil(() => QV_Fairplay.instance?.fairplayUI?.ActiveInHierarchy != true, 2),
+            "the fairplay screen stayed after its ad was watched");
+        StartupAssets.Of(game.App).minimumVersion.Value = "999.0.0";
+        game.App.Scenes.Load(StartupWiring.LoadingScene);
+        var shown = game.RunUntil(() => game.App.Scenes.FindAll<Button>().Any(b => b.Name == "Update"), 2);
+        Expect(shown, "a minimum version above this one showed no update screen");
+        Wait(0.3f);
+    }
+
+    /// <summary>The middle of the button of that name that shows now.</summary>
+    private System.Numerics.Vector2 PressedAt(string name) =>
+        ((RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == name).Transform).ScreenBounds.Center;
+
     private QV_AdsManager Ads => game.App.Scenes.FindFirst<QV_AdsManager>() ??
         throw new InvalidOperationException("The game has no ads manager.");
 
@@ -262,20 +285,6 @@ public sealed class ShotTour
             "the missed interstitial brought no fairplay screen");
         Wait(0.5f);
     }
-
-    /// <summary>The loading screen again, with a minimum version above this one: the update screen over it.</summary>
-    private void Update()
-    {
-        StartupAssets.Of(game.App).minimumVersion.Value = "999.0.0";
-        game.App.Scenes.Load(StartupWiring.LoadingScene);
-        var shown = game.RunUntil(() => game.App.Scenes.FindAll<Button>().Any(b => b.Name == "Update"), 2);
-        Expect(shown, "a minimum version above this one showed no update screen");
-        Wait(0.3f);
-    }
-
-    /// <summary>The middle of the button of that name that shows now.</summary>
-    private System.Numerics.Vector2 PressedAt(string name) =>
-        ((RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == name).Transform).ScreenBounds.Center;
 
     /// <summary>
     /// The board, as a player from a reward campaign meets it with the network pulled: the alert that asks them to

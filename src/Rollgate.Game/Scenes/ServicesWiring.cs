@@ -241,14 +241,4 @@ public static class ServicesWiring
             new Vector2(480, 150), Ink);
         text.WordWrap = true;
     }
-
-    private static RectTransform CloseButton(SceneObject panel, Vector2 size, SpriteAtlas atlas, Action close)
-    {
-        var face = Picture(panel, "Close", atlas.RoundButton(ButtonStyle.Close, size: 160), Centre,
-            new Vector2(size.X / 2 - 18, size.Y / 2 - 8), new Vector2(76, 76));
-        Picture(face.SceneObject, "Glyph", atlas.Glyph(Glyph.Close, 96), Centre, new Vector2(0, 3), new Vector2(48, 48))
-            .RaycastTarget = false;
-        Press(face, close);
-        return face.RectTransform;
-    }
 }

@@ -92,17 +92,6 @@ public static class ViewsWiring
         return holder;
     }
 
-    private static void CloseButton(SceneObject panel, Vector2 size, SpriteAtlas atlas, Action close)
-    {
-        var face = Picture(panel, "Close", atlas.RoundButton(ButtonStyle.Close, size: 160), Centre,
-            new Vector2(size.X / 2 - 18, size.Y / 2 - 8), new Vector2(76, 76));
-        var glyph = Picture(face.SceneObject, "Glyph", atlas.Glyph(Glyph.Close, 96), Centre, new Vector2(0, 3),
-            new Vector2(48, 48));
-        glyph.RaycastTarget = false;
-        PressedFace.Sink(Press(face, close), face, atlas.RoundButton(ButtonStyle.Close, pressed: true, size: 160),
-            glyph.RectTransform);
-    }
-
     private static void Choice(SceneObject panel, string name, string label, ButtonStyle style, float x, SpriteAtlas atlas,
         FontLibrary fonts, Action answer)
     {

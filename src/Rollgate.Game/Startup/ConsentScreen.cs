@@ -53,7 +53,7 @@ public static class ConsentScreen
             headingFont = fonts.Get(FontLibrary.ExtraBold),
             ink = ink,
         });
-        var close = StartupLook.CloseButton(pagePanel, PagePanelSize, atlas, page.Close);
+        var close = CloseButton(pagePanel, PagePanelSize, atlas, page.Close);
         // A press on the veil closes the page too, as it would a view.
         Press(veil, page.Close);
         manager.onPageRefused.Add(page.Show);

@@ -58,15 +58,4 @@ public static class StartupLook
         Press(face, onClick);
         return (RectTransform)face.Transform;
     }
-
-    /// <summary>The red round close button at a panel's upper right corner.</summary>
-    public static RectTransform CloseButton(SceneObject panel, Vector2 size, SpriteAtlas atlas, Action close)
-    {
-        var face = Picture(panel, "Close", atlas.RoundButton(ButtonStyle.Close, size: 160), Centre,
-            new Vector2(size.X / 2 - 18, size.Y / 2 - 8), new Vector2(76, 76));
-        Picture(face.SceneObject, "Glyph", atlas.Glyph(Glyph.Close, 96), Centre, new Vector2(0, 3), new Vector2(48, 48))
-            .RaycastTarget = false;
-        Press(face, close);
-        return (RectTransform)face.Transform;
-    }
 }

@@ -1,3 +1,4 @@
+using Rollgate.Art.Sprites;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Rendering;
@@ -67,5 +68,18 @@ public static class ViewParts
         var button = face.SceneObject.Add(new Button());
         button.onClick += onClick;
         return button;
+    }
+
+    /// <summary>The red round close button at the upper right corner of a panel of <paramref name="size"/>.</summary>
+    public static RectTransform CloseButton(SceneObject panel, Vector2 size, SpriteAtlas atlas, Action close)
+    {
+        var face = Picture(panel, "Close", atlas.RoundButton(ButtonStyle.Close, size: 160), Centre,
+            new Vector2(size.X / 2 - 18, size.Y / 2 - 8), new Vector2(76, 76));
+        var glyph = Picture(face.SceneObject, "Glyph", atlas.Glyph(Glyph.Close, 96), Centre, new Vector2(0, 3),
+            new Vector2(48, 48));
+        glyph.RaycastTarget = false;
+        PressedFace.Sink(Press(face, close), face, atlas.RoundButton(ButtonStyle.Close, pressed: true, size: 160),
+            glyph.RectTransform);
+        return face.RectTransform;
     }
 }
