@@ -33,16 +33,6 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    /// <summary>Half the box's size in world units, along its own axes.</summary>
-    public Vector3 WorldHalfExtents
-    {
-        get
-        {
-            Refresh();
-            return halfExtents;
-        }
-    }
-
     private protected override void ComputeShape()
     {
         // The axes come from the world matrix, the same one the box is drawn with; a skew that rotated,

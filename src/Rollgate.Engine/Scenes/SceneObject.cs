@@ -36,9 +36,6 @@ public sealed class SceneObject
 
     public bool IsAlive { get; internal set; } = true;
 
-    /// <summary>True once <see cref="Destroy()"/> was called, until the end of the frame removes it.</summary>
-    public bool IsBeingDestroyed => destroyRequested;
-
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => IsAlive && activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? scene is not null);
@@ -73,12 +70,6 @@ public sealed class SceneObject
         foreach (var c in components)
             if (c is T t && !c.destroyed) return t;
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
     }
 
     public void GetComponents<T>(List<T> into) where T : class

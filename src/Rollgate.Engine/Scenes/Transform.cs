@@ -28,8 +28,6 @@ public class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    public int SiblingIndex => Parent is null ? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0 : Parent.children.IndexOf(this);
-
     /// <summary>The place relative to the parent's origin (an interface parent's pivot). An interface rectangle
     /// stores its place relative to its anchors, so this value follows the parent's size.</summary>
     public Vector3 LocalPosition
@@ -162,8 +160,6 @@ public class Transform
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     public Transform? Find(string name)
     {

@@ -39,12 +39,6 @@ public class EventAsset<T> : DataAsset
 
     public void Unsubscribe(Action<T> handler) => valued.Remove(handler);
 
-    public void UnsubscribeAll()
-    {
-        plain.Clear();
-        valued.Clear();
-    }
-
     /// <summary>Calls the subscribers that take no value.</summary>
     public virtual void Raise() => plain.Invoke(default(Empty), CallPlain);
 
@@ -57,12 +51,6 @@ public class EventAsset<T> : DataAsset
             lastValue = value;
             HasReplayValue = true;
         }
-    }
-
-    public void ClearReplayBuffer()
-    {
-        HasReplayValue = false;
-        lastValue = default!;
     }
 }
 
