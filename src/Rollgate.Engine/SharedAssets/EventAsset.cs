@@ -53,12 +53,3 @@ public class EventAsset<T> : DataAsset
         }
     }
 }
-
-/// <summary>An event without payload: a raise without value counts as a raise with the empty value, so both groups run.</summary>
-public class VoidEvent : EventAsset<Empty>
-{
-    public override void Raise() => Raise(Empty.Value);
-}
-
-/// <summary>The two values of a change: the new one first, then the one before.</summary>
-public readonly record struct ValuePair<T>(T Item1, T Item2);
