@@ -28,6 +28,8 @@ public class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    public int SiblingIndex => Parent is null ? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0 : Parent.children.IndexOf(this);
+
     /// <summary>The place relative to the parent's origin (an interface parent's pivot). An interface rectangle
     /// stores its place relative to its anchors, so this value follows the parent's size.</summary>
     public Vector3 LocalPosition
