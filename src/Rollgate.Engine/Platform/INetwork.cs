@@ -1,6 +1,6 @@
 namespace Rollgate.Engine.Platform;
 
-/// <summary>Whether the network can be reached, and how long a host takes to answer.</summary>
+/// <summary>Whether the network can be reached.</summary>
 public interface INetwork
 {
     bool IsReachable { get; }

@@ -29,6 +29,8 @@ public sealed class Log
         var entry = new LogEntry(kind, message ?? "", exception, frame());
         foreach (var sink in sinks)
         {
+            // A sink that cannot write (a full disk, a closed file) must not take the frame down with it,
+            // nor keep the other sinks from the line.
             try { sink.Write(entry); }
             catch (IOException) { }
         }
