@@ -91,9 +91,6 @@ public sealed class Animator : Component
     /// <summary>Moves to a state over <paramref name="fadeSeconds"/>, blending from the pose shown now.</summary>
     public void CrossFade(string state, float fadeSeconds) => Enter(Find(state), fadeSeconds, 0);
 
-    /// <summary>Binds the tree again: for a tree whose parts were replaced. The pose shown now becomes the rest.</summary>
-    public void Rebind() => bound = false;
-
     protected override void OnActivated()
     {
         current = -1;

@@ -40,8 +40,6 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorTransition> Transitions { get; }
 
-    public AnimatorState DefaultState => States[DefaultIndex];
-
     internal int DefaultIndex { get; }
 
     internal int[] TargetOf { get; }

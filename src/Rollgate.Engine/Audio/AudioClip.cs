@@ -34,8 +34,6 @@ public sealed class AudioClip
     /// <summary>Seconds.</summary>
     public float Length => Frames / (float)SampleRate;
 
-    public bool IsReady => Volatile.Read(ref samples) is not null;
-
     /// <summary>The interleaved samples; empty until the clip is ready.</summary>
     public ReadOnlySpan<float> Samples => Volatile.Read(ref samples);
 

@@ -44,8 +44,6 @@ public sealed class VirtualCamera : Component
     /// <summary>The view as the brain last took it, noise included.</summary>
     public CameraState State { get; private set; }
 
-    public bool IsLive => App.FindService<CameraRig>()?.Live == this;
-
     /// <summary>Works out the view for this frame; noise time runs on by <paramref name="deltaTime"/> once a
     /// frame, however many brains ask.</summary>
     internal CameraState UpdateState(float deltaTime)

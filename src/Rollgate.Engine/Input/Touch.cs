@@ -1,7 +1,5 @@
 namespace Rollgate.Engine.Input;
 
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
 /// <summary>One finger on the screen in this frame. Positions are screen pixels, origin bottom left.</summary>
 public struct Touch
 {
@@ -16,10 +14,3 @@ public struct Touch
     /// <summary>Made from the mouse's primary button by <see cref="Pointer.MouseAsTouch"/>, not by a finger.</summary>
     public bool IsMouse;
 }
-
-public enum PointerEventKind { Down, Up, Move, Wheel }
-
-/// <summary>What the host saw in its event queue. <see cref="Id"/> is the mouse button (0 left, 1 right, 2 middle)
-/// or, for a touch, the finger.</summary>
-public readonly record struct PointerEvent(PointerEventKind Kind, int Id, Vector2 Position, Vector2 Wheel = default,
-    bool IsTouch = false);

@@ -46,11 +46,6 @@ public sealed class Canvas : Component
     /// <summary>The canvas rectangle: the screen, in canvas units.</summary>
     public Vector2 Size => RectTransform.Size;
 
-    /// <summary>Canvas units to screen pixels (origin bottom left).</summary>
-    public Vector2 CanvasToScreen(Vector2 canvasPoint) => canvasPoint * ScaleFactor;
-
-    public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / ScaleFactor;
-
     /// <summary>The scale that fits <paramref name="reference"/> to a screen of <paramref name="screen"/> pixels.</summary>
     public static float ScaleFor(Vector2 screen, Vector2 reference, float match)
     {

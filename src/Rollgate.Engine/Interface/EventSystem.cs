@@ -25,9 +25,6 @@ public sealed class EventSystem : IInterfaceRaycaster
         app.Pointer.Raycaster = this;
     }
 
-    /// <summary>Whether the mouse, or a finger, is over a raycast target of the interface.</summary>
-    public bool IsPointerOverInterface { get; private set; }
-
     /// <summary>Whether the mouse is over something that can be pressed, for the host's hand cursor.</summary>
     public bool IsPointerOverPressable { get; private set; }
 

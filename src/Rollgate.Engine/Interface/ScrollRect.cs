@@ -41,8 +41,6 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// <summary>Canvas units per second.</summary>
     public Vector2 Velocity { get; set; }
 
-    public bool IsDragging => dragging;
-
     /// <summary>Called with the content's anchored position whenever it moves.</summary>
     public event Action<Vector2>? onValueChanged;
 
@@ -61,9 +59,6 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         get => Normalized(0);
         set => SetNormalized(0, value);
     }
-
-    /// <summary>Stops any coasting, where the content stands.</summary>
-    public void StopMovement() => Velocity = Vector2.Zero;
 
     public void OnInitializePotentialDrag(PointerEventData pointer) => Velocity = Vector2.Zero;
 

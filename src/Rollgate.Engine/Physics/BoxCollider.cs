@@ -1,21 +1,14 @@
 namespace Rollgate.Engine.Physics;
 
-/// <summary>A box of <see cref="Size"/> around <see cref="Center"/> in the object's local space, turned and
+/// <summary>A box of <see cref="Size"/> around <see cref="Collider.Center"/> in the object's local space, turned and
 /// scaled with the object's transform.</summary>
 public sealed class BoxCollider : Collider
 {
-    private Vector3 center;
     private Vector3 size = Vector3.One;
     internal Vector3 axisX = Vector3.UnitX;
     internal Vector3 axisY = Vector3.UnitY;
     internal Vector3 axisZ = Vector3.UnitZ;
     internal Vector3 halfExtents;
-
-    public Vector3 Center
-    {
-        get => center;
-        set { center = value; MarkShapeDirty(); }
-    }
 
     public Vector3 Size
     {
@@ -23,32 +16,12 @@ public sealed class BoxCollider : Collider
         set { size = value; MarkShapeDirty(); }
     }
 
-    /// <summary>The centre in the world.</summary>
-    public Vector3 WorldCenter
-    {
-        get
-        {
-            Refresh();
-            return worldCenter;
-        }
-    }
-
-    /// <summary>Half the box's size in world units, along its own axes.</summary>
-    public Vector3 WorldHalfExtents
-    {
-        get
-        {
-            Refresh();
-            return halfExtents;
-        }
-    }
-
     private protected override void ComputeShape()
     {
         // The axes come from the world matrix, the same one the box is drawn with; a skew that rotated,
         // unevenly scaled parents may add is squared away, since the tests need a true box.
         var world = Transform.WorldMatrix;
-        worldCenter = Vector3.Transform(center, world);
+        worldCenter = Vector3.Transform(Center, world);
         var half = Vector3.Abs(size) * 0.5f;
         var x = Vector3.TransformNormal(Vector3.UnitX, world);
         var y = Vector3.TransformNormal(Vector3.UnitY, world);

@@ -11,6 +11,7 @@ namespace Rollgate.Engine.Physics;
 public abstract class Collider : Component
 {
     private bool shapeDirty = true;
+    private Vector3 center;
     private int shapeVersion;
     internal PhysicsWorld? world;
     internal int id;
@@ -26,6 +27,23 @@ public abstract class Collider : Component
     private protected Collider() { }
 
     public bool IsTrigger { get; set; }
+
+    /// <summary>Where the shape sits, in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; MarkShapeDirty(); }
+    }
+
+    /// <summary>The centre in the world.</summary>
+    public Vector3 WorldCenter
+    {
+        get
+        {
+            Refresh();
+            return worldCenter;
+        }
+    }
 
     /// <summary>The world box that encloses the shape as its transform stands now.</summary>
     public Bounds Bounds

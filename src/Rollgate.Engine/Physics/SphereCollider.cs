@@ -1,18 +1,11 @@
 namespace Rollgate.Engine.Physics;
 
-/// <summary>A sphere around <see cref="Center"/> in the object's local space. Its radius grows with the
+/// <summary>A sphere around <see cref="Collider.Center"/> in the object's local space. Its radius grows with the
 /// largest axis of the object's world scale, so it stays a sphere under any scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    private Vector3 center;
     private float radius = 0.5f;
     internal float worldRadius;
-
-    public Vector3 Center
-    {
-        get => center;
-        set { center = value; MarkShapeDirty(); }
-    }
 
     public float Radius
     {
@@ -30,19 +23,9 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    /// <summary>The centre in the world.</summary>
-    public Vector3 WorldCenter
-    {
-        get
-        {
-            Refresh();
-            return worldCenter;
-        }
-    }
-
     private protected override void ComputeShape()
     {
-        worldCenter = Transform.TransformPoint(center);
+        worldCenter = Transform.TransformPoint(Center);
         var scale = Vector3.Abs(Transform.LossyScale);
         worldRadius = MathF.Abs(radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
         worldBounds = new Bounds(worldCenter, new Vector3(worldRadius * 2));

@@ -1,15 +1,5 @@
 namespace Rollgate.Engine.Platform;
 
-public enum LogKind { Info, Warning, Error }
-
-public readonly record struct LogEntry(LogKind Kind, string Message, Exception? Exception, int Frame);
-
-/// <summary>Receives every line of the log as it is written.</summary>
-public interface ILogSink
-{
-    void Write(in LogEntry entry);
-}
-
 /// <summary>The engine's log: information, warning and error channels, handed to every sink in order.</summary>
 public sealed class Log
 {
@@ -39,22 +29,10 @@ public sealed class Log
         var entry = new LogEntry(kind, message ?? "", exception, frame());
         foreach (var sink in sinks)
         {
+            // A sink that cannot write (a full disk, a closed file) must not take the frame down with it,
+            // nor keep the other sinks from the line.
             try { sink.Write(entry); }
             catch (IOException) { }
         }
     }
-}
-
-/// <summary>Keeps the lines in memory, for tests and for the game's own checks.</summary>
-public sealed class MemoryLogSink : ILogSink
-{
-    private readonly List<LogEntry> entries = [];
-
-    public IReadOnlyList<LogEntry> Entries => entries;
-
-    public void Write(in LogEntry entry) => entries.Add(entry);
-
-    public IEnumerable<string> Lines(LogKind kind) => entries.Where(e => e.Kind == kind).Select(e => e.Message);
-
-    public void Clear() => entries.Clear();
 }

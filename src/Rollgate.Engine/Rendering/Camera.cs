@@ -3,12 +3,6 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Engine.Rendering;
 
-/// <summary>A ray in the world: an origin and a unit direction.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-}
-
 /// <summary>
 /// A view of the world from its object's transform, looking along +Z. The projection is left-handed and maps
 /// depth to [0, 1]; the desktop renderer converts to its own convention. The active camera with the highest

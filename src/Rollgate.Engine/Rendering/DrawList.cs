@@ -1,25 +1,6 @@
-using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
 
 namespace Rollgate.Engine.Rendering;
-
-/// <summary>A mesh placed in the world for one frame.</summary>
-public readonly record struct MeshDraw(Mesh Mesh, Material Material, Matrix4x4 World);
-
-/// <summary>
-/// A textured quad of the interface, in screen pixels with the origin at the bottom left. Corners run
-/// bottom left, bottom right, top right, top left. <see cref="Clip"/> is a scissor rectangle in pixels,
-/// or null for none.
-/// </summary>
-public readonly record struct QuadDraw(
-    Texture Texture, Vector2 P0, Vector2 P1, Vector2 P2, Vector2 P3, Vector2 UvMin, Vector2 UvMax, Color Color, Rect? Clip);
-
-/// <summary>The camera a frame is seen through.</summary>
-public readonly record struct ViewDraw(Matrix4x4 View, Matrix4x4 Projection, Vector3 Position, Color Clear,
-    Color SkyTop, Color SkyBottom);
-
-/// <summary>The light of the world: a warm sun and a cool sky.</summary>
-public readonly record struct LightDraw(Vector3 SunDirection, Color Sun, Color Sky, Color Ground, float ShadowStrength);
 
 /// <summary>
 /// Everything one frame shows, gathered after the frame has run: the world's meshes through one camera,

@@ -2,15 +2,6 @@ using Rollgate.Engine.Maths;
 
 namespace Rollgate.Engine.Rendering;
 
-/// <summary>The ways the renderer can shade a mesh.</summary>
-public enum Shading
-{
-    /// <summary>Sun and sky light with soft shadows.</summary>
-    Lit,
-    /// <summary>The colour as it is: effects, glows, the sky.</summary>
-    Unlit,
-}
-
 /// <summary>
 /// How a mesh is drawn: a shading, a colour, an optional texture and named parameters that effects animate
 /// ("_Slider", "_Alpha"...). <see cref="Instantiate"/> gives a renderer its own copy to change.

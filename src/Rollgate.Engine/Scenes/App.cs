@@ -7,21 +7,6 @@ using Rollgate.Engine.Timing;
 
 namespace Rollgate.Engine.Scenes;
 
-/// <summary>The stages of a frame that engine systems hook into, in the order they run.</summary>
-public enum FramePhase
-{
-    /// <summary>After the pointer state is read, before any component: the interface layer takes its presses here.</summary>
-    Pointer,
-    /// <summary>Inside each fixed step, after the components' physics callbacks.</summary>
-    PhysicsStep,
-    /// <summary>After routines and delayed calls: tweens.</summary>
-    Animation,
-    /// <summary>After the late components: the camera rig.</summary>
-    Camera,
-    /// <summary>After destroys and scene loads: what the frame shows is gathered.</summary>
-    Draw,
-}
-
 /// <summary>
 /// One run of the engine. It owns the clock, the scenes, the store, the log, a seeded random source and
 /// the platform's services; <see cref="Step"/> is the only way time moves. One frame: pointer, interface

@@ -8,77 +8,32 @@ namespace Rollgate.Engine.Scenes;
 /// </summary>
 public sealed class CallbackList<T>
 {
-    private Action<T>[] entries = [];
+    private readonly BoundCalls<Action<T>> calls = new();
 
-    public int Count => entries.Length;
+    public int Count => calls.Count;
 
-    public void Add(Action<T> callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        entries = [.. entries, callback];
-    }
+    public void Add(Action<T> callback) => calls.Add(callback);
 
     /// <summary>Removes the first entry equal to <paramref name="callback"/> (same target and method).</summary>
-    public bool Remove(Action<T> callback)
-    {
-        var i = Array.IndexOf(entries, callback);
-        if (i < 0) return false;
-        entries = [.. entries.AsSpan(0, i), .. entries.AsSpan(i + 1)];
-        return true;
-    }
+    public bool Remove(Action<T> callback) => calls.Remove(callback);
 
-    public void Clear() => entries = [];
+    public void Clear() => calls.Clear();
 
-    public void Invoke(T value)
-    {
-        // The array is replaced, never changed in place, so a call that edits the list walks the old one.
-        var current = entries;
-        foreach (var callback in current)
-        {
-            if (callback.Target is Component { IsAlive: false }) continue;
-            try { callback(value); }
-            catch (Exception e) when (App.CurrentOrNull is { } app)
-            {
-                app.Log.Error($"A bound callback failed: {e.Message}", e);
-            }
-        }
-    }
+    public void Invoke(T value) => calls.Invoke(value, static (callback, v) => callback(v));
 }
 
 /// <summary>Bound calls that take no value, kept and called as <see cref="CallbackList{T}"/> does.</summary>
 public sealed class CallbackList
 {
-    private Action[] entries = [];
+    private readonly BoundCalls<Action> calls = new();
 
-    public int Count => entries.Length;
+    public int Count => calls.Count;
 
-    public void Add(Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        entries = [.. entries, callback];
-    }
+    public void Add(Action callback) => calls.Add(callback);
 
-    public bool Remove(Action callback)
-    {
-        var i = Array.IndexOf(entries, callback);
-        if (i < 0) return false;
-        entries = [.. entries.AsSpan(0, i), .. entries.AsSpan(i + 1)];
-        return true;
-    }
+    public bool Remove(Action callback) => calls.Remove(callback);
 
-    public void Clear() => entries = [];
+    public void Clear() => calls.Clear();
 
-    public void Invoke()
-    {
-        var current = entries;
-        foreach (var callback in current)
-        {
-            if (callback.Target is Component { IsAlive: false }) continue;
-            try { callback(); }
-            catch (Exception e) when (App.CurrentOrNull is { } app)
-            {
-                app.Log.Error($"A bound callback failed: {e.Message}", e);
-            }
-        }
-    }
+    public void Invoke() => calls.Invoke(0, static (callback, _) => callback());
 }

@@ -2,15 +2,16 @@ namespace Rollgate.Engine.Scenes;
 
 /// <summary>
 /// The build list and the loaded scenes. Loads are carried out at the end of the frame in which they are
-/// asked for; a single load replaces every loaded scene but the objects kept across loads.
+/// asked for; a load replaces every loaded scene but the objects kept across loads.
 /// </summary>
 public sealed class SceneManager
 {
     private readonly App app;
     private readonly List<SceneDefinition> buildList = [];
     private readonly List<Scene> loaded = [];
-    private readonly List<(SceneDefinition Definition, bool Additive)> pending = [];
-    private readonly List<Scene> unloadPending = [];
+
+    // The first load asked for in a frame wins; the ones after it in that frame are dropped.
+    private SceneDefinition? pending;
 
     internal SceneManager(App app)
     {
@@ -31,8 +32,6 @@ public sealed class SceneManager
 
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
 
-    public int SceneCountInBuild => buildList.Count;
-
     public void Register(SceneDefinition definition)
     {
         if (buildList.Any(d => d.Name == definition.Name))
@@ -41,15 +40,12 @@ public sealed class SceneManager
     }
 
     /// <summary>Asks for the scene of that name, replacing the loaded scenes at the end of the frame.</summary>
-    public void Load(string name) => Queue(Find(name), additive: false);
+    public void Load(string name) => pending ??= Find(name);
 
-    public void Load(int buildIndex) => Queue(At(buildIndex), additive: false);
-
-    /// <summary>Asks for the scene beside the ones already loaded.</summary>
-    public void LoadAdditive(string name) => Queue(Find(name), additive: true);
+    public void Load(int buildIndex) => pending ??= At(buildIndex);
 
     /// <summary>A new empty scene beside the loaded ones, at once and outside the build list, for objects that a
-    /// system keeps apart (a pool's idle copies). A single load unloads it like any other.</summary>
+    /// system keeps apart (a pool's idle copies). The next load unloads it like any other.</summary>
     public Scene CreateScene(string name)
     {
         var scene = new Scene(name, -1);
@@ -65,11 +61,6 @@ public sealed class SceneManager
         o.Scene?.RemoveRoot(o);
         o.KeptAcrossLoads = scene == Kept;
         scene.AddRoot(o);
-    }
-
-    public void Unload(Scene scene)
-    {
-        if (scene != Kept && !unloadPending.Contains(scene)) unloadPending.Add(scene);
     }
 
     public Scene? GetSceneByName(string name) => loaded.FirstOrDefault(s => s.Name == name);
@@ -104,27 +95,17 @@ public sealed class SceneManager
 
     internal void RunPending()
     {
-        for (var round = 0; round < 8 && (pending.Count > 0 || unloadPending.Count > 0); round++)
+        // A scene that asks for another while it builds gets it in the same frame, up to a bound, so two
+        // scenes that load each other cannot hang the frame.
+        for (var round = 0; round < 8 && pending is { } definition; round++)
         {
-            foreach (var scene in unloadPending.ToArray()) UnloadNow(scene);
-            unloadPending.Clear();
-            if (pending.Count == 0) break;
-            var (definition, additive) = pending[0];
-            pending.RemoveAt(0);
-            if (!additive)
-            {
-                pending.Clear();
-                foreach (var scene in loaded.Where(s => s != Kept).ToArray()) UnloadNow(scene);
-            }
-            var index = buildList.IndexOf(definition);
-            var next = new Scene(definition.Name, index);
+            pending = null;
+            foreach (var scene in loaded.Where(s => s != Kept).ToArray()) UnloadNow(scene);
+            var next = new Scene(definition.Name, buildList.IndexOf(definition));
             loaded.Insert(loaded.Count - 1, next);
-            if (!additive) ActiveScene = next;
-            var previous = ActiveScene;
             ActiveScene = next;
             try { definition.Build(new SceneBuilder(app, next)); }
             catch (Exception e) { app.Log.Error($"Scene '{definition.Name}' failed to build: {e.Message}", e); }
-            if (additive) ActiveScene = previous;
         }
     }
 
@@ -144,12 +125,6 @@ public sealed class SceneManager
             ActiveScene = loaded.FirstOrDefault(s => s != Kept) ?? new Scene("Untitled", -1);
             if (!loaded.Contains(ActiveScene)) loaded.Insert(0, ActiveScene);
         }
-    }
-
-    private void Queue(SceneDefinition definition, bool additive)
-    {
-        if (!additive && pending.Any(p => p.Definition == definition && !p.Additive)) return;
-        pending.Add((definition, additive));
     }
 
     private SceneDefinition Find(string name) =>

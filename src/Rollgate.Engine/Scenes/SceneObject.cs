@@ -36,9 +36,6 @@ public sealed class SceneObject
 
     public bool IsAlive { get; internal set; } = true;
 
-    /// <summary>True once <see cref="Destroy()"/> was called, until the end of the frame removes it.</summary>
-    public bool IsBeingDestroyed => destroyRequested;
-
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => IsAlive && activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? scene is not null);
@@ -73,12 +70,6 @@ public sealed class SceneObject
         foreach (var c in components)
             if (c is T t && !c.destroyed) return t;
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
     }
 
     public void GetComponents<T>(List<T> into) where T : class
@@ -144,14 +135,4 @@ public sealed class SceneObject
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++) children[i].SceneObject.MoveToScene(target);
     }
-}
-
-/// <summary>The explicit existence test: a null reference and a destroyed object both read as absent.</summary>
-public static class Existence
-{
-    public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this SceneObject? o) => o is not null && o.IsAlive;
-
-    public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this Component? c) => c is not null && c.IsAlive;
-
-    public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this Transform? t) => t is not null && t.SceneObject.IsAlive;
 }

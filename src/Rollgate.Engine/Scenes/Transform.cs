@@ -167,8 +167,6 @@ public class Transform
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     public Transform? Find(string name)
     {
         foreach (var child in children)

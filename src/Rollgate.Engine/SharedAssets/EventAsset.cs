@@ -39,12 +39,6 @@ public class EventAsset<T> : DataAsset
 
     public void Unsubscribe(Action<T> handler) => valued.Remove(handler);
 
-    public void UnsubscribeAll()
-    {
-        plain.Clear();
-        valued.Clear();
-    }
-
     /// <summary>Calls the subscribers that take no value.</summary>
     public virtual void Raise() => plain.Invoke(default(Empty), CallPlain);
 
@@ -58,19 +52,4 @@ public class EventAsset<T> : DataAsset
             HasReplayValue = true;
         }
     }
-
-    public void ClearReplayBuffer()
-    {
-        HasReplayValue = false;
-        lastValue = default!;
-    }
 }
-
-/// <summary>An event without payload: a raise without value counts as a raise with the empty value, so both groups run.</summary>
-public class VoidEvent : EventAsset<Empty>
-{
-    public override void Raise() => Raise(Empty.Value);
-}
-
-/// <summary>The two values of a change: the new one first, then the one before.</summary>
-public readonly record struct ValuePair<T>(T Item1, T Item2);

@@ -40,9 +40,3 @@ public class VariableAsset<T> : DataAsset
 
     public override string ToString() => $"{base.ToString()} = {value}";
 }
-
-/// <summary>A value that designers set and code only reads.</summary>
-public class ConstantAsset<T> : DataAsset
-{
-    public T Value { get; init; } = default!;
-}

@@ -23,9 +23,6 @@ public sealed class AnimationState(SkeletonData data)
     /// <summary>The mix between two animations that <see cref="SetMix"/> did not name.</summary>
     public float DefaultMix { get; set; }
 
-    /// <summary>How many tracks have been used; some may be empty.</summary>
-    public int TrackCount => tracks.Count;
-
     /// <summary>Told for every entry of every track, after the entry's own callbacks.</summary>
     public event Action<TrackEntry>? Start;
 
@@ -91,13 +88,6 @@ public sealed class AnimationState(SkeletonData data)
     public TrackEntry SetEmptyAnimation(int track, float mixDuration)
     {
         var entry = SetAnimation(track, Animation.Empty, false);
-        entry.MixDuration = mixDuration;
-        return entry;
-    }
-
-    public TrackEntry AddEmptyAnimation(int track, float mixDuration, float delay)
-    {
-        var entry = AddAnimation(track, Animation.Empty, false, delay);
         entry.MixDuration = mixDuration;
         return entry;
     }

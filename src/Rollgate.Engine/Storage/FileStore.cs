@@ -149,6 +149,7 @@ public sealed class FileStore : KeyValueStore, IDisposable
     {
         if (!TryReadFile(tempPath, read, skipped, out _)) return;
         log.Warning($"The last save in {Folder} was cut off before it was put in place; it was recovered.");
+        // The values are already read; if the file cannot be put in place now, the next save writes them anew.
         try { if (saving) File.Move(tempPath, savePath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }

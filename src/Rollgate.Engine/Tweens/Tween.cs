@@ -129,11 +129,6 @@ public abstract class Tween
         if (parent is null) paused = false;
     }
 
-    public void TogglePause()
-    {
-        if (parent is null) paused = !paused;
-    }
-
     /// <summary>Back to the start, values included, and playing; OnStart is not called again.</summary>
     public void Restart(bool includeDelay = true)
     {

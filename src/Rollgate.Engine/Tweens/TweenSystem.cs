@@ -81,13 +81,6 @@ public sealed class TweenSystem
 
     public int Play(object? target) => ForTarget(target, pause: false);
 
-    /// <summary>Kills every tween, as a scene change might.</summary>
-    public void KillAll(bool complete = false)
-    {
-        var count = tweens.Count;
-        for (var i = 0; i < count && i < tweens.Count; i++) tweens[i]?.Kill(complete);
-    }
-
     /// <summary>True for a target that is a destroyed scene object, component or transform.</summary>
     internal static bool IsGone(object? target) => target switch
     {

@@ -35,11 +35,6 @@ public sealed class Tweener<T> : Tween
         valuesRead = true;
     }
 
-    /// <summary>The start value, once the tween has read it.</summary>
-    public T StartValue => start;
-
-    public T EndValue => end;
-
     /// <summary>
     /// Plays from the given end value (added to the current value when <paramref name="relative"/>) to the
     /// current value, and shows the start at once, so nothing flashes at the end value while the delay runs.

@@ -1,29 +1,5 @@
 namespace Rollgate.Engine.Platform;
 
-/// <summary>Opens web pages and store pages in the user's browser.</summary>
-public interface ILinkOpener
-{
-    bool Open(string url);
-}
-
-/// <summary>Whether the network can be reached, and how long a host takes to answer.</summary>
-public interface INetwork
-{
-    bool IsReachable { get; }
-}
-
-/// <summary>A machine with no network: for tests and for <c>--offline</c>.</summary>
-public sealed class NoNetwork : INetwork
-{
-    public bool IsReachable => false;
-}
-
-/// <summary>Refuses every link; the headless default.</summary>
-public sealed class NoLinks : ILinkOpener
-{
-    public bool Open(string url) => false;
-}
-
 /// <summary>What the running program can reach outside itself. The host fills it; tests keep the quiet defaults.</summary>
 public sealed class PlatformServices
 {

@@ -1,0 +1,3 @@
+namespace Rollgate.Engine.Input;
+
+public enum PointerEventKind { Down, Up, Move, Wheel }

@@ -1,0 +1,3 @@
+namespace Rollgate.Engine.Platform;
+
+public enum LogKind { Info, Warning, Error }

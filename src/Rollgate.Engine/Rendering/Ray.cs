@@ -1,0 +1,7 @@
+namespace Rollgate.Engine.Rendering;
+
+/// <summary>A ray in the world: an origin and a unit direction.</summary>
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
+}
