@@ -1,6 +1,7 @@
 using Quorvel.Ads;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
+using Rollgate.Engine.Storage;
 using Rollgate.Playtest;
 using Rollgate.Skins;
 using Rollgate.Views;
@@ -90,6 +91,38 @@ public sealed class EndViewTests
         Assert.Equal(("End Level", "stars"), (shared.ballEquippedLocation.Value, shared.ballEquippedID.Value));
         Assert.Equal(7, game.Level());
     }
+
+    [Fact]
+    public void The_ball_given_for_a_video_stays_selected_on_the_next_levels_and_after_the_game_starts_again()
+    {
+        var store = new KeyValueStore();
+        store.SetInt("qv_current_level", 9);
+        var levels = Enumerable.Repeat(Straight, 12).ToList();
+        var seen = new List<(int, int, string?)>();
+        using (var game = GameDriver.Start(levels, store: store))
+        {
+            // The shipped collection: level 9 offers its third level ball.
+            game.Finish(StraightCannon);
+            game.PressContinue();
+            game.WaitForPlay();
+            for (var level = 10; level <= 11; level++)
+            {
+                seen.Add(Selection(game));
+                game.Finish(StraightCannon);
+                game.PressContinue();
+                game.WaitForPlay();
+            }
+            seen.Add(Selection(game));
+        }
+        using (var again = GameDriver.Start(levels, store: store)) seen.Add(Selection(again));
+
+        Assert.Equal([(10, 3, "Candy"), (11, 3, "Candy"), (12, 3, "Candy"), (12, 3, "Candy")], seen);
+        Assert.Equal(3, store.GetInt("SelectedBall", -1));
+    }
+
+    /// <summary>The level in play, the selected ball and the ball the gallery button shows.</summary>
+    private static (int, int, string?) Selection(GameDriver game) => (game.Level(), game.Session.Kit.Gallery.selectedBall,
+        game.App.Scenes.FindFirst<HudSelectedBall>()!.shown?.name);
 
     [Fact]
     public void The_offer_waits_for_a_reward_of_its_own_id_while_its_button_keeps_asking_for_the_video()
