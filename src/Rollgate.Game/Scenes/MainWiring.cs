@@ -40,6 +40,7 @@ public static class MainWiring
         var remote = StartupAssets.Of(scene.App);
         shared.REMOTE_ADS_deltaTime.Value = remote.adsDeltaTime.Value;
         shared.REMOTE_ADS_levelFirstAD.Value = remote.adsLevelFirstAd.Value;
+        if (remote.themeOrder.Value.Length > 0) shared.themeOrder.Value = remote.themeOrder.Value;
         AdsWiring.Build(scene.App, shared, gallery);
         AdsWiring.BuildFairplayAfterFirstFrame(scene.App, shared);
         var session = GameSession.Of(scene.App);

@@ -18,6 +18,9 @@ public sealed class StartupAssets
 
     public readonly VariableAsset<int> adsLevelFirstAd = Variable("REMOTE_ADS_levelFirstAD", 8);
 
+    /// <summary>The packs' looks in another order, as a text of theme codes ("NMDIFLOC"); empty keeps the shipped order.</summary>
+    public readonly VariableAsset<string> themeOrder = Variable("REMOTE_themeOrder", "");
+
     public static StartupAssets Of(App app) => app.Service(static _ => new StartupAssets());
 
     private static VariableAsset<T> Variable<T>(string name, T value)

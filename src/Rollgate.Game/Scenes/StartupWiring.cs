@@ -78,6 +78,7 @@ public static class StartupWiring
     public const string MinimumVersionKey = "minimum_version";
     public const string AdsDeltaTimeKey = "ads_delta_time";
     public const string AdsLevelFirstAdKey = "ads_level_first_ad";
+    public const string ThemeOrderKey = "theme_order";
 
     private static void Loading(SceneBuilder scene, string mainScene)
     {
@@ -102,6 +103,8 @@ public static class StartupWiring
                     initializeFloat = v => startup.adsDeltaTime.Value = v },
                 new() { type = RemoteConfigInitializer.Type.Int, key = AdsLevelFirstAdKey, defaultValue = Text(startup.adsLevelFirstAd.Value),
                     initializeInt = v => startup.adsLevelFirstAd.Value = v },
+                new() { type = RemoteConfigInitializer.Type.String, key = ThemeOrderKey, defaultValue = startup.themeOrder.Value,
+                    initializeString = v => startup.themeOrder.Value = v },
             ],
             onComplete = () =>
             {

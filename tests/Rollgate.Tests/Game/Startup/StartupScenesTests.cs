@@ -105,13 +105,13 @@ public sealed partial class StartupScenesTests
     }
 
     [Fact]
-    public void Remote_values_from_the_data_folder_reach_the_version_gate_and_the_ads_manager_without_the_wait()
+    public void Remote_values_from_the_data_folder_reach_the_version_gate_the_ads_manager_and_the_themes_without_the_wait()
     {
         var folder = Directory.CreateTempSubdirectory("rollgate-remote-").FullName;
         try
         {
             File.WriteAllText(Path.Combine(folder, "remote-config.json"),
-                """{ "minimum_version": "1.2.0", "ads_delta_time": 60, "ads_level_first_ad": 3 }""");
+                """{ "minimum_version": "1.2.0", "ads_delta_time": 60, "ads_level_first_ad": 3, "theme_order": "NMD" }""");
             var log = new MemoryLogSink();
             var opened = FileStore.Open(folder, new Log());
             opened.Store!.SetInt("QV_termsAccepted", 1);
@@ -123,6 +123,7 @@ public sealed partial class StartupScenesTests
                 Assert.True(game.App.Time.UnscaledTime < 3, $"in play after {game.App.Time.UnscaledTime} s");
                 Assert.Equal((60f, 3), (game.Session.Shared.REMOTE_ADS_deltaTime.Value, game.Session.Shared.REMOTE_ADS_levelFirstAD.Value));
                 Assert.Equal(60f, Quorvel.Ads.QV_AdsManager.Instance!.REMOTE_ADS_deltaTime.Value);
+                Assert.Equal("NMD", game.Session.Shared.themeOrder.Value);
                 AssertNoErrors(game);
             }
             Assert.DoesNotContain(log.Lines(LogKind.Warning), l => l.Contains("remote", StringComparison.OrdinalIgnoreCase));
