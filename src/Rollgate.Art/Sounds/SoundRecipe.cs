@@ -15,7 +15,7 @@ internal sealed record SoundRecipe(string Name, double Seconds, bool Loops, bool
         var track = new Track(Seconds, Loops);
         Draw(track);
         if (!Loops) FadeTail(track, 0.02);
-        var samples = track.Interleaved();
+        var samples = track.Samples;
         if (Music) Loudness.Normalise(samples, MusicLoudnessDb, MusicCeilingDb, whole: true);
         else Loudness.Normalise(samples, EffectLoudnessDb, EffectCeilingDb, whole: false);
         return samples;
@@ -29,8 +29,8 @@ internal sealed record SoundRecipe(string Name, double Seconds, bool Loops, bool
         {
             var i = track.Frames - frames + n;
             var gain = 0.5f + 0.5f * MathF.Cos(MathF.PI * (n + 1) / frames);
-            track.Left[i] *= gain;
-            track.Right[i] *= gain;
+            track.Samples[2 * i] *= gain;
+            track.Samples[2 * i + 1] *= gain;
         }
     }
 }
