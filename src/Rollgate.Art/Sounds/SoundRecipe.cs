@@ -1,9 +1,11 @@
 namespace Rollgate.Art.Sounds;
 
 /// <summary>How to make one clip: its name and length, known before it is rendered, whether it loops, whether it
-/// is measured as music, and the drawing itself.</summary>
+/// is measured as music, and the drawing itself. One <see cref="Later"/> is rendered when first played.</summary>
 internal sealed record SoundRecipe(string Name, double Seconds, bool Loops, bool Music, Action<Track> Draw)
 {
+    public bool Later { get; init; }
+
     /// <summary>Effects are brought to one short-term loudness and music sits beneath them; neither peaks
     /// anywhere near the mixer's ceiling, so a few at once still pass the limiter untouched.</summary>
     public const float EffectLoudnessDb = -20, EffectCeilingDb = -4, MusicLoudnessDb = -24, MusicCeilingDb = -7;
