@@ -37,9 +37,15 @@ public sealed class SkinPainter
     /// <exception cref="ArgumentException">No skin has that name.</exception>
     public Texture Texture(string skin, int width = TextureWidth) =>
         textures.GetOrAdd((skin, width), static k =>
-            new Texture(k.Item2, k.Item2 / 2, BallPortrait.Equirectangular(SkinRecipes.Get(k.Item1), k.Item2, k.Item2 / 2),
-                "skin " + k.Item1)
-            { Mipmapped = true });
+        {
+            var recipe = SkinRecipes.Get(k.Item1);
+            var (w, h) = (k.Item2, k.Item2 / 2);
+            return new Texture(w, h, BallPortrait.Equirectangular(recipe, w, h), "skin " + k.Item1)
+            {
+                Mipmapped = true,
+                Repaint = () => BallPortrait.Equirectangular(recipe, w, h),
+            };
+        });
 
     /// <summary>A lit material wearing the skin's texture, shared by every ball of that skin.</summary>
     public Material Material(string skin) =>
@@ -98,8 +104,12 @@ public sealed class SkinPainter
 
     private static Sprite Portrait(string skin, int size, bool highlight, string name)
     {
-        var pixels = BallPortrait.Paint(SkinRecipes.Get(skin), size, highlight);
-        var texture = new Texture(size, size, pixels, name) { Mipmapped = true };
+        var recipe = SkinRecipes.Get(skin);
+        var texture = new Texture(size, size, BallPortrait.Paint(recipe, size, highlight), name)
+        {
+            Mipmapped = true,
+            Repaint = () => BallPortrait.Paint(recipe, size, highlight),
+        };
         return new Sprite(texture) { Name = name, PixelsPerUnit = 2 };
     }
 }

@@ -16,6 +16,7 @@ internal static class Echo
         var lineL = new float[delay];
         var lineR = new float[delay];
         var frames = track.Frames;
+        var samples = track.Samples;
         float lowL = 0, lowR = 0;
         var at = 0;
         for (var pass = track.Wraps ? 0 : 1; pass < 2; pass++)
@@ -26,15 +27,15 @@ internal static class Echo
                 var dr = lineR[at];
                 lowL += (1 - darkness) * (dl - lowL);
                 lowR += (1 - darkness) * (dr - lowR);
-                var dryL = track.Left[i];
-                var dryR = track.Right[i];
+                var dryL = samples[2 * i];
+                var dryR = samples[2 * i + 1];
                 // The left line is fed the dry sound and the right one's echo; the right line, the left's echo.
                 lineL[at] = 0.5f * (dryL + dryR) + feedback * lowR;
                 lineR[at] = feedback * lowL;
                 if (++at == delay) at = 0;
                 if (pass == 0) continue;
-                track.Left[i] = dryL + wet * dl;
-                track.Right[i] = dryR + wet * dr;
+                samples[2 * i] = dryL + wet * dl;
+                samples[2 * i + 1] = dryR + wet * dr;
             }
         }
     }

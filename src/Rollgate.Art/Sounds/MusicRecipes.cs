@@ -32,7 +32,9 @@ internal static class MusicRecipes
     public static IEnumerable<SoundRecipe> All()
     {
         yield return new SoundRecipe("music-gameplay", Board.Seconds, true, true, Board.Draw);
-        yield return new SoundRecipe("music-gallery", Gallery.Seconds, true, true, Gallery.Draw);
+        // Most players see the gallery late or never; its 15 MB of samples wait for its first opening, a fifth of a
+        // second of rendering before it is first heard.
+        yield return new SoundRecipe("music-gallery", Gallery.Seconds, true, true, Gallery.Draw) { Later = true };
         yield return new SoundRecipe("new-ball-loop", Shimmer.Seconds, true, true, Shimmer.Draw);
     }
 

@@ -5,7 +5,7 @@ namespace Rollgate.Art.Sounds;
 /// <summary>
 /// Every clip the game plays, by name. The clips exist at once, with their lengths; their samples are rendered on
 /// worker threads, started with the library, and each clip becomes ready as soon as it is done (a sound asked for
-/// sooner waits silently in the mixer). The samples are the same on every run, so one library serves the whole
+/// sooner waits silently in the mixer). The gallery's long music is rendered only when first played. The samples are the same on every run, so one library serves the whole
 /// process: <see cref="Shared"/>.
 /// </summary>
 public sealed class SoundLibrary
@@ -22,7 +22,7 @@ public sealed class SoundLibrary
         var recipes = EffectRecipes.All().Concat(MusicRecipes.All()).ToArray();
         foreach (var r in recipes)
         {
-            var clip = AudioClip.Pending(r.Name, r.Frames);
+            var clip = r.Later ? AudioClip.OnDemand(r.Name, r.Frames, r.Render) : AudioClip.Pending(r.Name, r.Frames);
             byName.Add(r.Name, clip);
             all.Add(clip);
             if (r.Loops) loops.Add(clip);
@@ -30,15 +30,18 @@ public sealed class SoundLibrary
         Taps = [.. Enumerable.Range(1, EffectRecipes.TapCount).Select(i => byName[$"tap-{i}"])];
         PocketNotes = [.. Enumerable.Range(1, EffectRecipes.PocketNoteCount).Select(i => byName[$"pocket-{i}"])];
         // One task a clip, the long loops first, so that the short effects fill the other workers around them.
-        Ready = Task.WhenAll(recipes.OrderByDescending(r => r.Seconds)
+        Ready = Task.WhenAll(recipes.Where(r => !r.Later).OrderByDescending(r => r.Seconds)
             .Select(r => Task.Run(() => byName[r.Name].SetData(r.Render()))));
     }
 
     /// <summary>The library of this process, made (and its rendering started) on first use.</summary>
     public static SoundLibrary Shared => Made.Value;
 
-    /// <summary>Done when every clip has its samples.</summary>
+    /// <summary>Done when every clip rendered at the start has its samples.</summary>
     public Task Ready { get; }
+
+    /// <summary>Renders the clips kept for their first play too; done when every clip has its samples.</summary>
+    public Task Everything() => Task.WhenAll([Ready, .. all.Select(c => c.Demand())]);
 
     public IReadOnlyList<AudioClip> All => all;
 

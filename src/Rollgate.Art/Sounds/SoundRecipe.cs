@@ -1,9 +1,11 @@
 namespace Rollgate.Art.Sounds;
 
 /// <summary>How to make one clip: its name and length, known before it is rendered, whether it loops, whether it
-/// is measured as music, and the drawing itself.</summary>
+/// is measured as music, and the drawing itself. One <see cref="Later"/> is rendered when first played.</summary>
 internal sealed record SoundRecipe(string Name, double Seconds, bool Loops, bool Music, Action<Track> Draw)
 {
+    public bool Later { get; init; }
+
     /// <summary>Effects are brought to one short-term loudness and music sits beneath them; neither peaks
     /// anywhere near the mixer's ceiling, so a few at once still pass the limiter untouched.</summary>
     public const float EffectLoudnessDb = -20, EffectCeilingDb = -4, MusicLoudnessDb = -24, MusicCeilingDb = -7;
@@ -15,7 +17,7 @@ internal sealed record SoundRecipe(string Name, double Seconds, bool Loops, bool
         var track = new Track(Seconds, Loops);
         Draw(track);
         if (!Loops) FadeTail(track, 0.02);
-        var samples = track.Interleaved();
+        var samples = track.Samples;
         if (Music) Loudness.Normalise(samples, MusicLoudnessDb, MusicCeilingDb, whole: true);
         else Loudness.Normalise(samples, EffectLoudnessDb, EffectCeilingDb, whole: false);
         return samples;
@@ -29,8 +31,8 @@ internal sealed record SoundRecipe(string Name, double Seconds, bool Loops, bool
         {
             var i = track.Frames - frames + n;
             var gain = 0.5f + 0.5f * MathF.Cos(MathF.PI * (n + 1) / frames);
-            track.Left[i] *= gain;
-            track.Right[i] *= gain;
+            track.Samples[2 * i] *= gain;
+            track.Samples[2 * i + 1] *= gain;
         }
     }
 }

@@ -6,7 +6,8 @@ namespace Rollgate.Art.Sounds;
 /// <summary>
 /// A stereo canvas that a recipe renders onto. Notes are drawn in mono on a scratch strip and laid on the track
 /// with a pan; on a looping track whatever runs past the end goes on from the start, so the tails of the last bar
-/// ring on under the first and the loop has no seam.
+/// ring on under the first and the loop has no seam. The canvas is the clip's own interleaved samples, left and
+/// right in turn, so that a rendered clip costs its samples once and leaves no second copy behind.
 /// </summary>
 internal sealed class Track(double seconds, bool wraps = false)
 {
@@ -18,9 +19,8 @@ internal sealed class Track(double seconds, bool wraps = false)
 
     public bool Wraps { get; } = wraps;
 
-    public float[] Left { get; } = new float[(int)Math.Round(seconds * Rate)];
-
-    public float[] Right { get; } = new float[(int)Math.Round(seconds * Rate)];
+    /// <summary>Left and right in turn, a frame at a time.</summary>
+    public float[] Samples { get; } = new float[(int)Math.Round(seconds * Rate) * 2];
 
     public static int ToFrames(double seconds) => (int)Math.Round(seconds * Rate);
 
@@ -50,7 +50,7 @@ internal sealed class Track(double seconds, bool wraps = false)
         {
             // One stretch up to the end of the track; a looping track takes the rest from its start.
             var part = mono.Slice(done, Math.Min(mono.Length - done, Frames - i));
-            Lay(part, Left.AsSpan(i, part.Length), Right.AsSpan(i, part.Length), pan, panTo ?? pan, gain,
+            Lay(part, Samples.AsSpan(2 * i, 2 * part.Length), pan, panTo ?? pan, gain,
                 (float)done / mono.Length, (float)part.Length / mono.Length);
             done += part.Length;
             i = Wraps ? 0 : Frames;
@@ -58,7 +58,7 @@ internal sealed class Track(double seconds, bool wraps = false)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Lay(ReadOnlySpan<float> mono, Span<float> left, Span<float> right, float from, float to, float gain,
+    private static void Lay(ReadOnlySpan<float> mono, Span<float> stereo, float from, float to, float gain,
         float start, float share)
     {
         var (l, r) = Gains(from + (to - from) * start, gain);
@@ -66,16 +66,16 @@ internal sealed class Track(double seconds, bool wraps = false)
         {
             for (var n = 0; n < mono.Length; n++)
             {
-                left[n] += mono[n] * l;
-                right[n] += mono[n] * r;
+                stereo[2 * n] += mono[n] * l;
+                stereo[2 * n + 1] += mono[n] * r;
             }
             return;
         }
         for (var n = 0; n < mono.Length; n++)
         {
             (l, r) = Gains(from + (to - from) * (start + share * n / mono.Length), gain);
-            left[n] += mono[n] * l;
-            right[n] += mono[n] * r;
+            stereo[2 * n] += mono[n] * l;
+            stereo[2 * n + 1] += mono[n] * r;
         }
     }
 
@@ -91,16 +91,5 @@ internal sealed class Track(double seconds, bool wraps = false)
     {
         var angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
         return (gain * MathF.Sqrt(2) * MathF.Cos(angle), gain * MathF.Sqrt(2) * MathF.Sin(angle));
-    }
-
-    public float[] Interleaved()
-    {
-        var data = new float[Frames * 2];
-        for (var i = 0; i < Frames; i++)
-        {
-            data[2 * i] = Left[i];
-            data[2 * i + 1] = Right[i];
-        }
-        return data;
     }
 }

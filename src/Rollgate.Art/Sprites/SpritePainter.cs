@@ -10,6 +10,15 @@ public static class SpritePainter
     public static Texture Paint(int width, int height, string name, Action<SKCanvas> draw)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A sprite needs pixels.");
+        return new Texture(width, height, Pixels(width, height, draw), name)
+        {
+            Mipmapped = true,
+            Repaint = () => Pixels(width, height, draw),
+        };
+    }
+
+    private static byte[] Pixels(int width, int height, Action<SKCanvas> draw)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
@@ -22,7 +31,7 @@ public static class SpritePainter
         var source = bitmap.GetPixelSpan();
         var row = width * 4;
         for (var y = 0; y < height; y++) source.Slice(y * bitmap.RowBytes, row).CopyTo(pixels.AsSpan(y * row, row));
-        return new Texture(width, height, pixels, name) { Mipmapped = true };
+        return pixels;
     }
 
     public static SKColor ToSkia(Color color) =>

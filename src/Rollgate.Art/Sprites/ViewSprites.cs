@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Rendering;
 using SkiaSharp;
@@ -36,8 +37,14 @@ public static class ViewSprites
         return new Sprite(texture) { PixelsPerUnit = 2 };
     }
 
-    /// <summary>Soft rays from the centre, fading out before the edge, to turn slowly behind a prize.</summary>
-    public static Sprite Rays(int size = 1024, int rays = 14)
+    private static readonly ConcurrentDictionary<(int, int), Sprite> PaintedRays = new();
+
+    /// <summary>Soft rays from the centre, fading out before the edge, to turn slowly behind a prize. The end view
+    /// and the ad cards show the same picture, 4 MB of it, so it is painted once for all of them.</summary>
+    public static Sprite Rays(int size = 1024, int rays = 14) =>
+        PaintedRays.GetOrAdd((size, rays), static k => PaintRays(k.Item1, k.Item2));
+
+    private static Sprite PaintRays(int size, int rays)
     {
         var texture = SpritePainter.Paint(size, size, $"rays {size}", canvas =>
         {

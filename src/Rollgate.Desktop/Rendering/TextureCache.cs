@@ -6,7 +6,8 @@ namespace Rollgate.Desktop.Rendering;
 /// <summary>
 /// Textures on the graphics card, uploaded once per <see cref="Texture.Id"/> and again when its version moves
 /// on. Pixels go up as they are: premultiplied RGBA with the first row at the top, which is texture row 0, so
-/// a v coordinate that grows downwards (the engine's) needs no flip.
+/// a v coordinate that grows downwards (the engine's) needs no flip. Once up, a texture that can paint itself
+/// again lets its pixels go; one swept off the card and met again is painted anew.
 /// </summary>
 internal sealed class TextureCache(GL gl) : IDisposable
 {
@@ -66,5 +67,6 @@ internal sealed class TextureCache(GL gl) : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        texture.LetPixelsGo();
     }
 }

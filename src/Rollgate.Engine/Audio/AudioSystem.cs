@@ -88,6 +88,7 @@ public sealed class AudioSystem
     internal int Play(AudioSource owner, AudioClip clip, float volume, float scale, float pitch, bool loop,
         AudioMixerGroup? group, double startFrame, bool oneShot)
     {
+        clip.Demand();
         var index = FreeVoice();
         var v = voices[index];
         v.owner = owner;

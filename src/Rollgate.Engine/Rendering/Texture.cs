@@ -4,19 +4,23 @@ namespace Rollgate.Engine.Rendering;
 
 /// <summary>
 /// Pixels in memory, RGBA with premultiplied alpha, first row at the top. The renderer uploads a texture
-/// when it first meets it and again whenever <see cref="Version"/> moves on.
+/// when it first meets it and again whenever <see cref="Version"/> moves on. A texture that knows how to paint
+/// itself again (<see cref="Repaint"/>) lets its pixels go once the card holds them: painted art is most of the
+/// game's memory, and a second copy of it in managed memory served nothing.
 /// </summary>
 public sealed class Texture
 {
     private static int nextId;
+
+    private byte[]? pixels;
 
     public Texture(int width, int height, byte[]? pixels = null, string name = "")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs pixels.");
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("Pixel data does not fit the size.");
+        this.pixels = pixels ?? new byte[width * height * 4];
+        if (this.pixels.Length != width * height * 4) throw new ArgumentException("Pixel data does not fit the size.");
         Name = name;
         Id = Interlocked.Increment(ref nextId);
     }
@@ -29,7 +33,15 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The pixels, painted again first if they were let go.</summary>
+    public byte[] Pixels => pixels ??= PaintAgain();
+
+    /// <summary>Whether the pixels are in memory now.</summary>
+    public bool HoldsPixels => pixels is not null;
+
+    /// <summary>Paints the same pixels again. With it, <see cref="LetPixelsGo"/> may drop them; without it, the
+    /// pixels are the only copy (a glyph page written into, say) and stay.</summary>
+    public Func<byte[]>? Repaint { get; init; }
 
     public int Version { get; private set; }
 
@@ -41,6 +53,23 @@ public sealed class Texture
 
     /// <summary>Call after changing <see cref="Pixels"/>.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>Drops the pixels if they can be painted again, once a copy of them is on the card; true if they
+    /// went.</summary>
+    public bool LetPixelsGo()
+    {
+        if (Repaint is null) return false;
+        pixels = null;
+        return true;
+    }
+
+    private byte[] PaintAgain()
+    {
+        var painted = Repaint!();
+        if (painted.Length != Width * Height * 4)
+            throw new InvalidOperationException($"The texture {Name} was painted again at another size.");
+        return painted;
+    }
 
     /// <summary>A one-pixel texture of a colour, for flat fills.</summary>
     public static Texture Solid(Color color)

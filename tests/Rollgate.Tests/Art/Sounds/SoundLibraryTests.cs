@@ -97,7 +97,7 @@ public sealed class SoundLibraryTests
     private static SoundLibrary Ready()
     {
         var library = SoundLibrary.Shared;
-        library.Ready.Wait();
+        library.Everything().Wait();
         if (Environment.GetEnvironmentVariable("ROLLGATE_SOUND_DIR") is { Length: > 0 } folder)
         {
             Directory.CreateDirectory(folder);

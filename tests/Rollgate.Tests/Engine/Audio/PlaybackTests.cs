@@ -128,6 +128,29 @@ public sealed class PlaybackTests
     }
 
     [Fact]
+    public async Task A_clip_made_on_demand_is_rendered_once_and_only_when_first_played()
+    {
+        using var app = new App();
+        var renders = 0;
+        var clip = AudioClip.OnDemand("gallery", AudioSystem.SampleRate, () =>
+        {
+            Interlocked.Increment(ref renders);
+            var samples = new float[2 * AudioSystem.SampleRate];
+            Array.Fill(samples, 0.25f);
+            return samples;
+        });
+        Sounds.Mix(app, 0.1f);
+        Assert.Equal((0, 0), (renders, clip.Samples.Length));
+
+        Sounds.Source(app).PlayOneShot(clip);
+        await clip.Demand();
+
+        Assert.Same(clip.Demand(), clip.Demand());
+        Assert.Equal(1, renders);
+        Assert.Equal(0.25f, Sounds.Mix(app, 0.1f)[^1], 5);
+    }
+
+    [Fact]
     public void With_nobody_pulling_new_sounds_take_over_the_oldest_voices_and_nothing_grows()
     {
         using var app = new App();
