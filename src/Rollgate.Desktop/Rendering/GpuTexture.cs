@@ -6,4 +6,7 @@ internal sealed class GpuTexture
     public uint Handle;
     public int Version;
     public int LastUsed;
+
+    /// <summary>Its texture let its pixels go once here: dropping this copy would mean painting it all again.</summary>
+    public bool OnlyCopy;
 }

@@ -27,7 +27,7 @@ internal sealed class TextureCache(GL gl) : IDisposable
         }
         if (gpu.Version != texture.Version)
         {
-            Upload(gpu.Handle, texture);
+            gpu.OnlyCopy = Upload(gpu.Handle, texture);
             gpu.Version = texture.Version;
             Uploads++;
         }
@@ -39,7 +39,9 @@ internal sealed class TextureCache(GL gl) : IDisposable
     {
         idle.Clear();
         foreach (var (id, gpu) in textures)
-            if (frame - gpu.LastUsed > idleFrames) idle.Add(id);
+            // Art that would have to be painted again (the gallery's icons, say) stays: a stutter on opening a
+            // screen costs more than the memory it holds.
+            if (!gpu.OnlyCopy && frame - gpu.LastUsed > idleFrames) idle.Add(id);
         foreach (var id in idle)
         {
             gl.DeleteTexture(textures[id].Handle);
@@ -53,7 +55,8 @@ internal sealed class TextureCache(GL gl) : IDisposable
         textures.Clear();
     }
 
-    private void Upload(uint handle, Texture texture)
+    /// <summary>Gives whether the texture then let its pixels go, leaving this the only copy.</summary>
+    private bool Upload(uint handle, Texture texture)
     {
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
@@ -67,6 +70,6 @@ internal sealed class TextureCache(GL gl) : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        texture.LetPixelsGo();
+        return texture.LetPixelsGo();
     }
 }
