@@ -85,12 +85,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
         file = OpenFile(FileMode.CreateNew);
     }
 
-    private FileStream OpenFile(FileMode mode) => new(FilePath, mode, FileAccess.Write, FileShare.ReadWrite);
+    // Unbuffered: each line goes to the disk in its own write, so closing the file has nothing left to fail on.
+    private FileStream OpenFile(FileMode mode) =>
+        new(FilePath, mode, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
 
     private void GiveUp(Exception e)
     {
-        file?.Dispose();
+        var failed = file;
         file = null;
+        try { failed?.Dispose(); }
+        catch (Exception closing) when (closing is IOException or UnauthorizedAccessException) { }
         complaints.WriteLine($"warning: the log cannot be written to {FilePath} ({e.Message}); " +
             "the game goes on without it.");
         complaints.Flush();

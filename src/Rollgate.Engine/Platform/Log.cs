@@ -30,9 +30,10 @@ public sealed class Log
         foreach (var sink in sinks)
         {
             // A sink that cannot write (a full disk, a closed file) must not take the frame down with it,
-            // nor keep the other sinks from the line.
+            // nor keep the other sinks from the line: however it fails, the game plays on. A sink says for itself
+            // what it could not write.
             try { sink.Write(entry); }
-            catch (IOException) { }
+            catch (Exception) { }
         }
     }
 }

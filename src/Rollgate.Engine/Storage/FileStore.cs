@@ -268,8 +268,9 @@ public sealed class FileStore : KeyValueStore, IDisposable
     private void WriteFile(KeyValuePair<string, object>[] snapshot)
     {
         Directory.CreateDirectory(Folder);
-        using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
+            using var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
             SaveFormat.Write(stream, snapshot, key =>
             {
                 if (unsavedKeys.Add(key))
@@ -277,8 +278,20 @@ public sealed class FileStore : KeyValueStore, IDisposable
             });
             stream.Flush(flushToDisk: true);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A copy cut off by a full disk goes, so that it holds no room; the save beside it is untouched.
+            TryDelete(tempPath);
+            throw;
+        }
         if (File.Exists(savePath)) File.Move(savePath, backupPath, overwrite: true);
         File.Move(tempPath, savePath);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Lines from the writer wait here: the log belongs to the main thread.</summary>
