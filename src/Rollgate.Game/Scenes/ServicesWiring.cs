@@ -9,6 +9,7 @@ using Rollgate.Engine.Maths;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Services;
+using Rollgate.Startup;
 using Rollgate.Utility;
 using Rollgate.Views;
 using static Rollgate.Views.ViewParts;
@@ -196,7 +197,8 @@ public static class ServicesWiring
             rateBT = rateButton,
             title = title,
             ratepanelGO = popup.SceneObject,
-            review = new StorePageReview(app, GameSettings.Of(app).StorePage),
+            // Without a browser, the store page shows in the window, over the prompt, as the privacy page does.
+            review = new StorePageReview(app, GameSettings.Of(app).StorePage, PageView.Build(canvas, atlas, fonts, Ink).Show),
         });
         rateButton.onClick += rate.Rate;
         popup.closeButton = CloseButton(panel, size, atlas, rate.SkipPressed);

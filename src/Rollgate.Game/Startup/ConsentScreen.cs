@@ -13,10 +13,9 @@ namespace Rollgate.Startup;
 public static class ConsentScreen
 {
     public static readonly Vector2 PanelSize = new(620, 430);
-    public static readonly Vector2 PagePanelSize = new(650, 880);
 
     public sealed record Parts(SceneObject Screen, RectTransform Accept, RectTransform Privacy, RectTransform Terms,
-        PageView Page, RectTransform PageClose);
+        PageView Page);
 
     /// <summary>Fills <paramref name="screen"/>, a stretched object of the consent scene's canvas;
     /// <paramref name="accept"/> is the accept button's call.</summary>
@@ -25,9 +24,9 @@ public static class ConsentScreen
         var atlas = new SpriteAtlas();
         var fonts = InterfaceSystem.Of(screen.App).Fonts;
         var ink = StartupLook.Ink;
-        StartupLook.Brand(screen, manager.GameName, fonts, 250);
+        StartupLook.Brand(screen, manager.GameName, fonts, 275);
 
-        var panel = StartupLook.Panel(screen, atlas, fonts, new Vector2(0, -235), PanelSize, "WELCOME", out _);
+        var panel = StartupLook.Panel(screen, atlas, fonts, new Vector2(0, -210), PanelSize, "WELCOME", out _);
         var body = Label(panel, "Words", manager.GameName + " keeps your progress on this computer, with no account, " +
             "and sends nothing about you. Please read our privacy page and terms, and accept them to play.",
             fonts.Get(FontLibrary.SemiBold), 27, Centre, new Vector2(0, 88), new Vector2(540, 150), ink);
@@ -39,24 +38,9 @@ public static class ConsentScreen
         var go = StartupLook.Button(panel, "Accept", "ACCEPT & PLAY", ButtonStyle.Go, new Vector2(0, -152),
             new Vector2(400, 96), 40, atlas, fonts, accept);
 
-        // The page reader: a veil over the screen and the page on a panel of its own.
-        var pageRoot = Stretch(screen, "Page", active: false).SceneObject;
-        var veil = Stretch(pageRoot, "Veil").SceneObject.Add(new Image { Sprite = ViewSprites.Veil(ink, 0.5f) });
-        var pagePanel = StartupLook.Panel(pageRoot, atlas, fonts, new Vector2(0, -30), PagePanelSize, "", out var title);
-        var pageBody = Rect(pagePanel, "Body", Top, new Vector2(0, -72 - PageView.BodySize.Y / 2), PageView.BodySize);
-        var page = pageRoot.Add(new PageView
-        {
-            root = pageRoot,
-            title = title,
-            body = pageBody,
-            textFont = fonts.Get(FontLibrary.SemiBold),
-            headingFont = fonts.Get(FontLibrary.ExtraBold),
-            ink = ink,
-        });
-        var close = CloseButton(pagePanel, PagePanelSize, atlas, page.Close);
-        // A press on the veil closes the page too, as it would a view.
-        Press(veil, page.Close);
+        // The page reader over the screen, for a machine where no browser takes the pages.
+        var page = PageView.Build(screen, atlas, fonts, ink);
         manager.onPageRefused.Add(page.Show);
-        return new Parts(screen, go, privacy, terms, page, close);
+        return new Parts(screen, go, privacy, terms, page);
     }
 }
