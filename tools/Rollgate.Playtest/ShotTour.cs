@@ -48,6 +48,8 @@ public sealed class ShotTour
         ("tutorial", Tutorial),
         ("rate", Rate),
         ("board", Board),
+        ("gallery", Gallery),
+        ("settings", Settings),
         ("alert", Alert),
         ("lose", Lose),
         ("shot", Shot),
@@ -61,14 +63,15 @@ public sealed class ShotTour
     ];
 
     /// <summary>Opens the window, takes every picture into <paramref name="folder"/> and names each on
-    /// <paramref name="output"/>; the level editor comes last, in a window of its own.</summary>
-    public static int Run(string folder, TextWriter output)
+    /// <paramref name="output"/>; the level editor comes last, in a window of its own. The game's screens are taken
+    /// in a window of <paramref name="size"/> when one is given; the kit, the drawing and the editor keep theirs.</summary>
+    public static int Run(string folder, TextWriter output, (int Width, int Height)? size = null)
     {
         Directory.CreateDirectory(folder);
         // A machine that seems online and whose pings go to a port of its own, so that fairplay can count missed ads.
         var network = new LoopbackNetwork();
         using (var answering = new TcpListener(IPAddress.Loopback, 0))
-        using (var window = WindowedGame.Open(network))
+        using (var window = WindowedGame.Open(network, size))
         {
             answering.Start();
             var settings = GameSettings.Read(window.App);
@@ -159,6 +162,32 @@ public sealed class ShotTour
         while (game.LevelIndex < boardIndex) WinAndGoOn();
         Wait(0.5f);
     }
+
+    /// <summary>The board's gallery button pressed: the ball gallery, its shelves come up.</summary>
+    private void Gallery()
+    {
+        game.Press(CentreOf<Views.SkinHudButton>());
+        Expect(game.RunUntil(() => ViewShown(Views.ViewType.Gallery), 2), "the gallery button opened no gallery");
+        Wait(1);
+    }
+
+    /// <summary>The gallery closed with its own button and the settings button pressed: the three switches.</summary>
+    private void Settings()
+    {
+        game.Press(PressedAt("Close"));
+        Expect(game.RunUntil(() => !ViewShown(Views.ViewType.Gallery), 2), "the gallery's close button left it open");
+        Wait(0.4f);
+        game.Press(CentreOf<Views.SettingsButton>());
+        Expect(game.RunUntil(() => ViewShown(Views.ViewType.Settings), 2), "the settings button opened no settings");
+        Wait(0.8f);
+    }
+
+    private bool ViewShown(Views.ViewType type) =>
+        game.App.Scenes.FindAll<Views.UIViewBase>().Any(v => v.viewType == type && v.isViewIsOpened);
+
+    private System.Numerics.Vector2 CentreOf<T>() where T : Engine.Scenes.Component =>
+        ((RectTransform)(game.App.Scenes.FindFirst<T>() ??
+            throw new InvalidOperationException($"The game shows no {typeof(T).Name}.")).Transform).ScreenBounds.Center;
 
     private void WinAndGoOn()
     {
@@ -287,12 +316,16 @@ public sealed class ShotTour
     }
 
     /// <summary>
-    /// The board, as a player from a reward campaign meets it with the network pulled: the alert that asks them to
-    /// connect. The campaign's partner marks such a player in the save before the game starts; the tour marks this
-    /// one only now, so that the alert holds up no earlier screen, and has the game read the marks again.
+    /// The settings closed with their own button; then the board, as a player from a reward campaign meets it with
+    /// the network pulled: the alert that asks them to connect. The campaign's partner marks such a player in the
+    /// save before the game starts; the tour marks this one only now, so that the alert holds up no earlier screen,
+    /// and has the game read the marks again.
     /// </summary>
     private void Alert()
     {
+        game.Press(PressedAt("Close"));
+        Expect(game.RunUntil(() => !ViewShown(Views.ViewType.Settings), 2), "the settings' close button left them open");
+        Wait(0.4f);
         game.App.Store.SetString(QuorvelAlertsDialogManager.KEY_USER_TYPE, "reward");
         game.App.Store.SetString(QuorvelAlertsDialogManager.KEY_REQUIREMENT, "level50");
         var alerts = QuorvelAlertsDialogManager.instance;

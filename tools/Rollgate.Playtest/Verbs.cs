@@ -23,8 +23,9 @@ public static class Verbs
         root.Subcommands.Add(check);
 
         var dir = new Argument<string>("DIR") { Description = "Where the pictures go, one NAME.png for each screen." };
-        var shots = new Command("shots", "Plays through every screen in a window and saves a picture of each (needs a display).") { dir };
-        shots.SetAction(result => Windowed(() => ShotTour.Run(result.GetValue(dir)!, Console.Out)));
+        var size = new Option<string?>("--size") { Description = "The game window's size as WIDTHxHEIGHT; default 720x960." };
+        var shots = new Command("shots", "Plays through every screen in a window and saves a picture of each (needs a display).") { dir, size };
+        shots.SetAction(result => Windowed(() => ShotTour.Run(result.GetValue(dir)!, Console.Out, WindowSize(result.GetValue(size)))));
         root.Subcommands.Add(shots);
 
         var kitDir = new Argument<string>("DIR") { Description = "Where kit.png goes." };
@@ -83,6 +84,17 @@ public static class Verbs
             Console.Error.WriteLine("playtest: " + e.Message);
             return 1;
         }
+    }
+
+    /// <summary>WIDTHxHEIGHT as numbers, or null for none given.</summary>
+    private static (int Width, int Height)? WindowSize(string? text)
+    {
+        if (text is null) return null;
+        var parts = text.Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var width) && int.TryParse(parts[1], out var height) &&
+            width >= 200 && height >= 200)
+            return (width, height);
+        throw new InvalidOperationException($"--size takes WIDTHxHEIGHT of at least 200x200, such as 400x560, not \"{text}\".");
     }
 
     public static int Fuzz(int first, int count, float seconds, TextWriter output)

@@ -37,9 +37,11 @@ public sealed class WindowedGame : IDisposable
     public GameDriver? Game { get; private set; }
 
     /// <summary>Opens the window on an app with no game in it yet, offline unless a <paramref name="network"/> is
-    /// given. Throws <see cref="HostUnavailableException"/> without a display.</summary>
-    public static WindowedGame Open(INetwork? network = null)
+    /// given, of <see cref="Width"/> × <see cref="Height"/> unless a <paramref name="size"/> is. Throws
+    /// <see cref="HostUnavailableException"/> without a display.</summary>
+    public static WindowedGame Open(INetwork? network = null, (int Width, int Height)? size = null)
     {
+        var (width, height) = size ?? (Width, Height);
         var folder = Directory.CreateTempSubdirectory("rollgate-playtest-").FullName;
         var memory = new MemoryLogSink();
         var log = new Log();
@@ -63,9 +65,9 @@ public sealed class WindowedGame : IDisposable
                     HasDisplay = true,
                 },
             });
-            var host = DesktopHost.Open(app, new HostOptions { WindowSize = (Width, Height), Sound = false });
-            if (app.Screen.Width != Width || app.Screen.Height != Height)
-                log.Warning($"The window has {app.Screen.Width}x{app.Screen.Height} pixels, not {Width}x{Height}.");
+            var host = DesktopHost.Open(app, new HostOptions { WindowSize = (width, height), Sound = false });
+            if (app.Screen.Width != width || app.Screen.Height != height)
+                log.Warning($"The window has {app.Screen.Width}x{app.Screen.Height} pixels, not {width}x{height}.");
             return new WindowedGame(folder, app, memory, host);
         }
         catch
