@@ -2,6 +2,7 @@ using Rollgate.Art.Sprites;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Scenes;
+using Rollgate.Views;
 using static Rollgate.Views.ViewParts;
 
 namespace Rollgate.Startup;
@@ -45,7 +46,8 @@ public sealed class PageView : Component
     public float TextSize { get; private set; }
 
     /// <summary>A veil over <paramref name="parent"/>, a stretched object of a canvas, and the page on a panel of its
-    /// own with its close button; closed until a page is shown. A press on the veil closes the page too.</summary>
+    /// own with its close button, whose place the log gives as the page shows; closed until a page is shown. A press
+    /// on the veil closes the page too.</summary>
     public static PageView Build(SceneObject parent, SpriteAtlas atlas, FontLibrary fonts, Color ink)
     {
         var pageRoot = Stretch(parent, "Page", active: false).SceneObject;
@@ -71,8 +73,9 @@ public sealed class PageView : Component
             headingFont = fonts.Get(FontLibrary.ExtraBold),
             ink = ink,
         });
-        CloseButton(panel, PanelSize, atlas, page.Close);
+        var close = CloseButton(panel, PanelSize, atlas, page.Close);
         Press(veil, page.Close);
+        pageRoot.Add(new ScreenReport { screen = "Page", buttons = [new("close", close)] });
         return page;
     }
 

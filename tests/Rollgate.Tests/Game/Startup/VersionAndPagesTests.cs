@@ -164,6 +164,7 @@ public sealed class VersionAndPagesTests
         Assert.Equal("THANK YOU FOR RATING ROLLGATE", page.title.Value);
         Assert.InRange(page.title.TextWidth, 1, ((RectTransform)page.title.Transform).Size.X);
         Assert.Empty(game.Log.Lines(LogKind.Error));
+        Assert.Contains(game.Log.Lines(LogKind.Info), l => l.StartsWith("Page: close at ", StringComparison.Ordinal));
 
         game.Press(CentreOf(game, "Close"));
         Assert.Null(game.App.Scenes.FindFirst<PageView>());
