@@ -161,8 +161,9 @@ public sealed class VersionAndPagesTests
         var page = game.App.Scenes.FindFirst<PageView>();
         Assert.NotNull(page);
         Assert.EndsWith("store.html", page.Shown);
-        Assert.Equal("THANK YOU FOR RATING ROLLGATE", page.title.Value);
-        Assert.InRange(page.title.TextWidth, 1, ((RectTransform)page.title.Transform).Size.X);
+        Assert.Equal("THANK YOU!", page.title.Value);
+        // One line on the ribbon.
+        Assert.InRange(page.title.TextHeight, 1, ((RectTransform)page.title.Transform).Size.Y);
         Assert.Empty(game.Log.Lines(LogKind.Error));
         Assert.Contains(game.Log.Lines(LogKind.Info), l => l.StartsWith("Page: close at ", StringComparison.Ordinal));
 
