@@ -6,7 +6,8 @@ namespace Rollgate.Engine.Platform;
 /// <summary>
 /// Writes the log to <c>rollgate.log</c> as it happens, one flushed line at a time, stamped with the wall time.
 /// At its bound the file becomes <c>rollgate.log.1</c>, replacing an older one, and a new file starts. A folder
-/// that cannot be written gives one warning on standard error; the game goes on without the file.
+/// that cannot be written, or a disk that is full, gives one warning on standard error; the game goes on without
+/// the file.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
