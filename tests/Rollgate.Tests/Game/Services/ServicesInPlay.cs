@@ -1,20 +1,23 @@
 using System.Text.Json;
+using Quorvel.Network;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
 using Rollgate.Playtest;
 using Rollgate.Scenes;
 using Rollgate.Tests.Services.Analytics;
+using Rollgate.Utility;
 
 namespace Rollgate.Tests.Game.Services;
 
-/// <summary>The real game on a save in a folder of its own, so that the services write their files beside it.</summary>
+/// <summary>The real game on a save in a folder of its own, so that the services write their files beside it. A run
+/// online sees a network, whose time request and pings go to a closed port of this machine.</summary>
 internal sealed class ServicesInPlay : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public ServicesInPlay(IReadOnlyList<string> levels, Action<KeyValueStore>? before = null, bool startUp = false,
-        INetwork? network = null, int fps = 60)
+    public ServicesInPlay(IReadOnlyList<string>? levels, Action<KeyValueStore>? before = null, bool startUp = false,
+        bool online = false, int fps = 60)
     {
         Store = FileStore.Open(folder.Path, new Log()).Store!;
         if (!Store.HasKey("qv_current_level")) Store.SetInt("qv_current_level", 1);
@@ -25,10 +28,20 @@ internal sealed class ServicesInPlay : IDisposable
             Store = Store,
             LogSinks = [log],
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
-            Platform = new PlatformServices { Offline = true, Network = network ?? new NoNetwork() },
+            Platform = new PlatformServices { Offline = !online, Network = online ? new Online() : new NoNetwork() },
         });
         app.Screen.Resize(720, 960);
+        if (online)
+        {
+            app.Service(_ => new GameSettings { NetworkTimeUrl = "http://127.0.0.1:9/", PingHost = "127.0.0.1:9" });
+            Pinging.Use(app, new NoPinger());
+        }
         Game = GameDriver.Install(app, log, new GameSetup { LevelFiles = levels, StartUp = startUp }, fps);
+    }
+
+    private sealed class Online : INetwork
+    {
+        public bool IsReachable => true;
     }
 
     public GameDriver Game { get; }
