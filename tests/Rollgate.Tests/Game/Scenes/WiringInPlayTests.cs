@@ -2,12 +2,15 @@ using Quorvel.Ads;
 using Rollgate.Board;
 using Rollgate.Cannons;
 using Rollgate.Engine.Audio;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
+using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
 using Rollgate.Hints;
 using Rollgate.Levels;
 using Rollgate.Playtest;
 using Rollgate.Scenes;
+using Rollgate.Skins;
 using Rollgate.Tests.Game.Services;
 using Rollgate.Views;
 using static Rollgate.Tests.Game.Views.EndOfLevel;
@@ -93,6 +96,20 @@ public sealed class WiringInPlayTests
             Assert.StartsWith("sng_level_achieved {sng_attr_level=1,", Assert.Single(run.Texts("attribution.jsonl", "event")));
             Assert.Equal(2, run.Store.GetInt("QV_currentLevel"));
         },
+        ["attribution's ball trigger, in the gallery"] = () =>
+        {
+            using var run = new ServicesInPlay([Straight]);
+            var game = run.Game;
+            var armor = game.Session.Play.galleryData.Balls[(int)BallsSkinName.armor];
+            armor.SetBallStateState(BallState.UnLocked);
+            armor.SetBallUnLockedStateState(BallUnLockedState.UnLockedFree);
+            Press(game, game.App.Scenes.FindAll<Button>().Single(b => b.Name == "Gallery Button").Transform);
+            game.RunUntil(() => false, 0.7f);
+            var card = game.App.Scenes.FindAll<BallUIManager>().Single(c => c.ball?.skinName == BallsSkinName.armor);
+            Press(game, card.buttonsParent.Children.First(c => c.SceneObject.ActiveSelf));
+            Assert.StartsWith("sng_achievement_unlocked {sng_attr_level=1,ball=1,", Assert.Single(run.Texts("attribution.jsonl", "event")));
+            Assert.Equal(1, run.Store.GetInt("KEY_balls_Collected"));
+        },
         ["attribution's user id"] = () =>
         {
             using var run = new ServicesInPlay([Straight], startUp: true);
@@ -136,6 +153,8 @@ public sealed class WiringInPlayTests
         store.SetString("ZEP_requirement", "playtime");
     }
 
+    private static void Press(GameDriver game, Transform button) => game.Press(((RectTransform)button).ScreenBounds.Center);
+
     private static ServicePopup Popup(GameDriver game, string name) =>
         game.App.Scenes.FindAll<ServicePopup>().Single(p => p.SceneObject.Name == name);
 
@@ -168,26 +187,37 @@ public sealed class WiringInPlayTests
     {
         using var run = new ServicesInPlay([.. Enumerable.Repeat(Straight, 10)], s => s.SetInt("qv_current_level", 7), fps: 20);
         var game = run.Game;
-        bool AdAfterWin()
+        // Each level is won and left by its main button, or on a new-ball panel by declining the offer, so that no
+        // video restarts the spacing; says whether an interstitial came up between the levels.
+        bool InterstitialAfterWin()
         {
             game.Finish(StraightCannon);
-            game.RunUntil(() => false, 0.8f);
-            game.Press(game.View().gameEndContinueHandler.buttonAnimation.RectTransform.ScreenBounds.Center);
-            // The ninth level offers a ball for a video: only an interstitial counts here.
+            if (game.Panel() == "new ball")
+            {
+                game.RunUntil(() => game.View().noThanksButton.ActiveSelf, 4);
+                game.PressNoThanks();
+            }
+            else
+            {
+                game.RunUntil(() => false, 0.8f);
+                game.Press(game.View().gameEndContinueHandler.buttonAnimation.RectTransform.ScreenBounds.Center);
+            }
             var shown = game.AdShowing?.Name == "Interstitial Card";
-            if (game.AdShowing is not null) Assert.True(game.SitThroughAd());
+            if (shown) Assert.True(game.SitThroughAd(seconds: 3));
             game.WaitForPlay();
             return shown;
         }
 
         // Past the first window, which opens five seconds and three minutes after the ads are up.
         game.RunUntil(() => false, 186);
-        Assert.False(AdAfterWin());
+        Assert.False(InterstitialAfterWin());
         Assert.Equal(8, game.Level());
-        Assert.True(AdAfterWin());
+        Assert.True(InterstitialAfterWin());
         Assert.Equal(AdsWiring.NextLevelPlacement, QV_AdsManager.placementInterstitial);
+        // A minute on, the window is still shut.
         game.RunUntil(() => false, 60);
-        Assert.False(AdAfterWin());
+        Assert.False(InterstitialAfterWin());
+        Assert.Equal(10, game.Level());
     }
 
     [Fact]
