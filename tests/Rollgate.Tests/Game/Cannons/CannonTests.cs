@@ -155,23 +155,29 @@ public sealed class CannonTests
     }
 
     [Fact]
-    public void The_count_turns_grey_a_second_after_the_shot_and_black_half_a_second_after_an_undo()
+    public void The_count_turns_grey_a_second_after_each_shot_and_back_to_its_first_look_half_a_second_after_each_undo()
     {
-        using var board = new PlayedBoard(Lane);
+        using var board = new PlayedBoard(LaneWithSpare);
         var cannon = board.Cannon(1, 0);
         var grey = new Color(0.5f, 0.5f, 0.5f);
-        board.Tap(1, 0);
-        board.Run(0.9f);
-        Assert.NotEqual(grey, cannon.count!.Color);
-        board.Run(0.1f);
-        Assert.Equal(grey, cannon.count.Color);
-        board.RunUntil(() => !board.Shared.isCannonInAction.Value);
+        var ready = cannon.count!.Color;
+        Assert.NotEqual(grey, ready);
+        for (var round = 0; round < 2; round++)
+        {
+            board.Tap(1, 0);
+            board.Run(0.9f);
+            Assert.Equal(ready, cannon.count.Color);
+            board.Run(0.1f);
+            Assert.Equal(grey, cannon.count.Color);
+            board.RunUntilAtRest();
 
-        cannon.ResetCannon();
-        board.Run(0.45f);
-        Assert.Equal(grey, cannon.count.Color);
-        board.Run(0.1f);
-        Assert.Equal(Color.Black, cannon.count.Color);
+            board.Game.TapUndo();
+            board.Run(0.4f);
+            Assert.Equal(grey, cannon.count.Color);
+            board.Run(0.1f);
+            Assert.Equal(ready, cannon.count.Color);
+            board.RunUntilAtRest();
+        }
     }
 
     [Fact]
