@@ -10,13 +10,16 @@ using Rollgate.Views;
 namespace Rollgate.Scenes;
 
 /// <summary>
-/// The undo button of the heads-up display and what stands behind it: the stack of shots, three attempts kept in
-/// the store and a five-minute countdown that brings them all back.
+/// The undo button of the heads-up display and what stands behind it: the stack of shots, five attempts kept in
+/// the store and a one-minute countdown that brings them all back.
 /// </summary>
 public static class UndoWiring
 {
-    public const int Attempts = 3;
-    public const float RefillSeconds = 300;
+    /// <summary>A level takes about a minute. Five attempts take back every shot of a level of four cannons with one
+    /// to spare, and the countdown from the first of them is over by the time the next level is under way, so a
+    /// player who leans on undo waits a level at most, never a string of them.</summary>
+    public const int Attempts = 5;
+    public const float RefillSeconds = 60;
 
     /// <summary>The store's keys of the attempts left and of the start of the refill countdown.</summary>
     public const string AttemptsKey = "9d4c2f6e-1b7a-4e35-8c90-3f5a6d2e7b18";
