@@ -62,6 +62,7 @@ public static class UndoWiring
         var badge = HudElements.Image(root, "Attempts", BadgeAnchor, BadgeAt, new Vector2(60, 32),
             atlas.Get(SpriteNames.Pill, 64), Color.White, sliced: true);
         var count = HudElements.Label(badge.Transform, "Count", c, Vector2.Zero, new Vector2(52, 28), 19, UiColors.Ink);
+        var countFade = badge.SceneObject.Add(new CanvasGroup());
 
         var busy = HudElements.Image(root, "Busy", BadgeAnchor, BadgeAt, new Vector2(60, 32),
             atlas.Get(SpriteNames.Pill, 64), Color.White, sliced: true);
@@ -71,7 +72,7 @@ public static class UndoWiring
             dots[i] = HudElements.Image(busy.Transform, "Dot", c, new Vector2((i - 1) * 13, 0), new Vector2(9, 9),
                 atlas.Get(SpriteNames.Dot, 32), UiColors.Ink);
         }
-        busy.SceneObject.Add(new HudBusyDots { isCannonInAction = shared.isCannonInAction, dots = dots });
+        busy.SceneObject.Add(new HudBusyDots { dots = dots });
 
         var o = root.SceneObject;
         var buttonBase = o.Add(new ButtonBase { button = button });
@@ -101,11 +102,13 @@ public static class UndoWiring
             onUndoStarted = shared.onUndoStarted,
             loading = busy.SceneObject,
             attemptsCount = badge.SceneObject,
+            attemptsCountFade = countFade,
         });
         looks.Init();
         // Until the counter has read the store on its first frame, the button waits as it does before a shot.
         disabled.SceneObject.SetActive(false);
         countdown.SceneObject.SetActive(false);
+        busy.SceneObject.SetActive(false);
         badge.SceneObject.SetActive(false);
         button.Interactable = false;
 

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Time.Testing;
 using Rollgate.Board;
 using Rollgate.Cannons;
 using Rollgate.Engine.Input;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Storage;
 using Rollgate.Playtest;
@@ -21,8 +22,9 @@ public sealed class UndoTests : IDisposable
 
     public UndoTests() => level = TwoLanes.Write(folder);
 
-    /// <summary>What the undo button shows.</summary>
-    private enum Look { Offered, Waiting, Empty }
+    /// <summary>What the undo button shows: the count, busy dots while balls move, the count dimmed while there is
+    /// nothing to take back, or the countdown.</summary>
+    private enum Look { Offered, Busy, NotYet, Empty }
 
     [Fact]
     public void A_first_game_has_five_attempts_and_nothing_to_take_back_before_a_shot()
@@ -30,7 +32,7 @@ public sealed class UndoTests : IDisposable
         using var game = Start();
         var undo = UndoOf(game);
         Assert.Equal("5/5", undo.buttonAttempts.text.Value);
-        Assert.Equal(Look.Waiting, LookOf(undo));
+        Assert.Equal(Look.NotYet, LookOf(undo));
         game.TapUndo();
         Assert.Equal("5/5", undo.buttonAttempts.text.Value);
         Assert.False(store.HasKey(UndoWiring.AttemptsKey));
@@ -84,7 +86,7 @@ public sealed class UndoTests : IDisposable
         var undo = UndoOf(game);
         game.Tap(Left);
         Assert.True(game.Session.Shared.isCannonInAction.Value);
-        Assert.Equal(Look.Waiting, LookOf(undo));
+        Assert.Equal(Look.Busy, LookOf(undo));
         Assert.True(undo.buttonManager.isAvailable is false && undo.loading.ActiveSelf);
         game.TapUndo();
         game.RunUntilAtRest();
@@ -92,7 +94,7 @@ public sealed class UndoTests : IDisposable
 
         game.Tap(Right);
         game.RunUntilAtRest();
-        Assert.Equal(Outcome.Won, game.Outcome);
+        Assert.Equal((Outcome.Won, Look.NotYet), (game.Outcome, LookOf(undo)));
         game.TapUndo();
         Assert.Equal((2, "5/5"), (game.PocketsFilled, undo.buttonAttempts.text.Value));
         AssertNoErrors(game);
@@ -195,13 +197,15 @@ public sealed class UndoTests : IDisposable
     {
         var looks = undo.buttonManager.GetComponent<NormalButtonsManager>()!;
         var countdown = undo.buttonAttempts.timer.timerText!.SceneObject.ActiveSelf;
-        var shown = (undo.attemptsCount.ActiveSelf, undo.loading.ActiveSelf, looks.disabledObject.ActiveSelf,
+        var dimmed = undo.attemptsCount.GetComponent<CanvasGroup>() is { Alpha: < 1 };
+        var shown = (undo.attemptsCount.ActiveSelf, dimmed, undo.loading.ActiveSelf, looks.disabledObject.ActiveSelf,
             looks.animationParent.SceneObject.ActiveSelf, countdown, undo.buttonManager.button.Interactable);
         return shown switch
         {
-            (true, false, false, true, false, true) => Look.Offered,
-            (false, true, false, true, false, false) => Look.Waiting,
-            (false, false, true, false, true, false) => Look.Empty,
+            (true, false, false, false, true, false, true) => Look.Offered,
+            (false, _, true, false, true, false, false) => Look.Busy,
+            (true, true, false, false, true, false, false) => Look.NotYet,
+            (false, _, false, true, false, true, false) => Look.Empty,
             _ => throw new InvalidOperationException($"The undo button shows a mix: {shown}."),
         };
     }
