@@ -71,17 +71,26 @@ public sealed class EventSystem : IInterfaceRaycaster
             : Vector2.Zero;
     }
 
+    /// <summary>The screen's canvases come first, as they are drawn over the world, then those in the world; each
+    /// set by sort order, top first.</summary>
     private void RaycastGathered(Vector2 screenPoint, List<RaycastResult> results)
     {
         results.Clear();
+        RaycastCanvases(screenPoint, results, inWorld: false);
+        RaycastCanvases(screenPoint, results, inWorld: true);
+    }
+
+    private void RaycastCanvases(Vector2 screenPoint, List<RaycastResult> results, bool inWorld)
+    {
         var items = ui.Items;
         var canvases = ui.Canvases;
         for (var c = canvases.Count - 1; c >= 0; c--)
         {
             var canvas = canvases[c];
+            if (canvas.IsWorldSpace != inWorld) continue;
             // A canvas in the world is hit where the main camera's ray through the point meets its plane.
             var world = Vector3.Zero;
-            if (canvas.IsWorldSpace && (Rendering.Camera.Main(app) is not { } camera ||
+            if (inWorld && (Rendering.Camera.Main(app) is not { } camera ||
                 !canvas.ScreenToWorldOnPlane(camera, screenPoint, out world))) continue;
             for (var i = canvas.itemEnd - 1; i >= canvas.itemStart; i--)
             {
@@ -89,7 +98,7 @@ public sealed class EventSystem : IInterfaceRaycaster
                 var g = item.Graphic;
                 if (!item.BlocksRaycasts || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
                 if (item.Clip is { } clip && !clip.Contains(screenPoint)) continue;
-                if (canvas.IsWorldSpace ? !g.RectTransform.ContainsWorldPoint(world) : !g.IsRaycastHit(screenPoint)) continue;
+                if (inWorld ? !g.RectTransform.ContainsWorldPoint(world) : !g.IsRaycastHit(screenPoint)) continue;
                 results.Add(new RaycastResult(g, canvas, screenPoint, i));
             }
         }
