@@ -16,6 +16,4 @@ public sealed class InterfaceMaterial(string name)
     public DepthComparison DepthTest { get; set; } = DepthComparison.LessEqual;
 
     public InterfaceMaterial Instantiate() => new(Name + " (Instance)") { DepthTest = DepthTest };
-
-    public override string ToString() => Name;
 }
