@@ -1,11 +1,11 @@
 using System.Reflection;
+using Rollgate.Ads;
 using Rollgate.Cannons;
 using Rollgate.Engine.Input;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
-using Rollgate.Ads;
 using Rollgate.Engine.Tweens;
 using Rollgate.Scenes;
 using Rollgate.Utility;

@@ -1,11 +1,11 @@
 using Quorvel.Ads;
 using Quorvel.LevelManagement;
 using Rollgate.Cannons;
-using Rollgate.Rules;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
 using Rollgate.Playtest;
+using Rollgate.Rules;
 using Rollgate.Skins;
 using Rollgate.Views;
 
