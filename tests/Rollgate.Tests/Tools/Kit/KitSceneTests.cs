@@ -1,5 +1,6 @@
 using Quorvel.Audio;
 using Quorvel.Economy;
+using Quorvel.LevelManagement;
 using Quorvel.UI;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
@@ -42,6 +43,7 @@ public sealed class KitSceneTests : IDisposable
         Assert.Subset(cards.Select(c => c.Title).ToHashSet(), new HashSet<string>
         {
             "Wallet", "Pay button", "Piggy bank", "Energy", "Drops", "Panels", "Holed image", "Cross-fade",
+            "Collect modes", "Sequence", "UI pack", "Widgets",
         });
         var pressable = 0;
         foreach (var (title, bounds) in cards)
@@ -91,23 +93,43 @@ public sealed class KitSceneTests : IDisposable
     }
 
     [Fact]
-    public void Each_start_costs_a_unit_the_countdown_shows_while_short_and_a_unit_comes_back_each_minute()
+    public void Each_level_the_machine_holds_in_idle_costs_a_unit_to_start_play_that_runs_is_free_and_a_unit_refills_each_minute()
     {
         var countdown = app.Scenes.FindAll<Text>().Single(t => t.Name == "Countdown");
-        Assert.Equal("5/5", EnergyText());
+        Assert.Equal(("5/5", EnergyShowcase.Waiting, QV_GameState.Idle), (EnergyText(), Status(), State));
         Assert.False(countdown.Enabled);
 
         kit.Press("Play");
-        Assert.Equal(("4/5", EnergyShowcase.Started), (EnergyText(), Text("Status", "Energy")));
-        kit.Run(0.5f);
+        Assert.Equal(("4/5", EnergyShowcase.Started, QV_GameState.Playing), (EnergyText(), Status(), State));
+        kit.Press("Play").Run(0.5f);
+        Assert.Equal("4/5", EnergyText());
         Assert.True(countdown.Enabled);
         Assert.Equal("next in 0:59", countdown.Value);
 
-        for (var i = 0; i < 4; i++) kit.Press("Play");
+        for (var i = 0; i < 4; i++)
+        {
+            WinAndGoOn();
+            kit.Press("Play");
+        }
+        WinAndGoOn();
         kit.Press("Play");
-        Assert.Equal(("0/5", EnergyShowcase.Empty), (EnergyText(), Text("Status", "Energy")));
+        Assert.Equal(("0/5", EnergyShowcase.Empty, QV_GameState.Idle), (EnergyText(), Status(), State));
         kit.Run(60);
         Assert.Equal("1/5", EnergyText());
+        kit.Press("Play");
+        Assert.Equal(QV_GameState.Playing, State);
+    }
+
+    private QV_GameState State => kit.Stage.Flow!.State.Value;
+
+    private string Status() => Text("Status", "Energy");
+
+    /// <summary>Wins the level in play and goes on to the next from the win panel.</summary>
+    private void WinAndGoOn()
+    {
+        kit.Press("Win").Run(1);
+        kit.Press("Continue").Run(0.5f);
+        Assert.Equal(QV_GameState.Idle, State);
     }
 
     private string EnergyText() => Text("Amount", "Energy");
@@ -138,9 +160,15 @@ public sealed class KitSceneTests : IDisposable
     private List<QV_Drop> Drops() => app.Scenes.FindAll<QV_Drop>();
 
     [Fact]
-    public void The_panels_open_on_their_buttons_and_the_queue_shows_each_in_turn_after_the_last_has_closed()
+    public void The_end_level_menu_opens_the_win_or_lose_panel_a_moment_after_the_machine_announces_it()
     {
-        kit.Press("Win").Run(0.5f);
+        Assert.Equal("Level 1", Text("Level", "Panels"));
+        kit.Press("Win");
+        // Not while idle: the machine takes a win from idle, so it ends the level at once.
+        Assert.Equal(QV_GameState.GameOver, State);
+        kit.Run(0.4f);
+        Assert.False(Box("Win Panel"));
+        kit.Run(0.4f);
         Assert.True(Box("Win Panel"));
         var stars = app.Scenes.FindAll<Image>().Where(i => i.Name.StartsWith("Star ", StringComparison.Ordinal))
             .OrderBy(i => i.Name).Select(i => i.Color == KitArt.Gold).ToList();
@@ -150,22 +178,49 @@ public sealed class KitSceneTests : IDisposable
         Assert.Equal(120, Coins.Value);
         kit.Press("Continue").Run(0.5f);
         Assert.False(Box("Win Panel"));
+        Assert.Equal(("Level 2", QV_GameState.Idle), (Text("Level", "Panels"), State));
 
+        kit.Press("Play").Press("Lose").Run(0.8f);
+        Assert.Equal((false, true), (Box("Win Panel"), Box("Lose Panel")));
+        Assert.True(kit.Button("Skip").SceneObject.ActiveInHierarchy);
+        kit.Press("Retry").Run(0.5f);
+        Assert.False(Box("Lose Panel"));
+        Assert.Equal(("Level 2", QV_GameState.Idle), (Text("Level", "Panels"), State));
+    }
+
+    [Fact]
+    public void The_pause_button_shows_while_play_runs_and_its_menu_pauses_the_game_through_the_machine()
+    {
+        var pause = kit.Find<QV_PauseMenu>().pauseButton.SceneObject;
+        Assert.False(pause.ActiveInHierarchy);
+        kit.Press("Play").Run(0.5f);
+        Assert.True(pause.ActiveInHierarchy);
+
+        kit.Press("Pause").Run(0.5f);
+        Assert.True(Box("Pause Menu"));
+        Assert.Equal((QV_GameState.Paused, 0f), (State, app.Time.TimeScale));
+        kit.Press("Resume").Run(0.5f);
+        Assert.False(Box("Pause Menu"));
+        Assert.Equal((QV_GameState.Playing, 1f), (State, app.Time.TimeScale));
+
+        kit.Press("Lose").Run(0.5f);
+        Assert.False(pause.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_queue_shows_each_panel_in_turn_a_moment_after_the_one_before_has_closed()
+    {
         kit.Press("Queue").Run(0.5f);
         Assert.Equal((true, false, false), (Box("Win Panel"), Box("Lose Panel"), Box("Pause Menu")));
         kit.Press("Continue").Run(0.1f);
         Assert.False(Box("Lose Panel"));
         kit.Run(0.4f);
         Assert.Equal((false, true), (Box("Win Panel"), Box("Lose Panel")));
-        Assert.True(kit.Button("Skip").SceneObject.ActiveInHierarchy);
         kit.Press("Skip").Run(0.5f);
         Assert.True(Box("Pause Menu"));
         kit.Press("Resume").Run(0.5f);
         Assert.False(Box("Pause Menu"));
         Assert.Null(kit.Find<QV_UI_PanelQueue>().currentPanel);
-
-        kit.Press("Pause").Run(0.5f);
-        Assert.True(Box("Pause Menu"));
     }
 
     /// <summary>Whether the box of the panel of that name shows.</summary>
