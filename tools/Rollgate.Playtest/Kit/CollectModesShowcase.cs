@@ -6,6 +6,7 @@ using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
+using Rollgate.Views;
 
 namespace Rollgate.Playtest.Kit;
 
@@ -20,7 +21,7 @@ public static class CollectModesShowcase
     public const int StarValue = 5;
     public const int CoinValue = 5;
     public const float StarsWait = 4;
-    public const float MagnetReach = 40;
+    public const float MagnetReach = 30;
 
     public sealed record Collectors(QV_DropCollector Tap, QV_DropCollector Proximity, RectTransform Magnet);
 
@@ -47,28 +48,30 @@ public static class CollectModesShowcase
         var wallet = stage.Wallet ?? throw new InvalidOperationException("The stars fly to the wallet: place it first.");
 
         var tapRequests = new QV_DropSpawnDataEvent { Name = "kit star requests", ReplayBufferSize = 0 };
-        var stars = Pool(stage, "Star drops", KitArt.Star, KitArt.Gold, 40, fade: true);
+        var stars = Pool(stage, "Star drops", KitArt.Star, KitArt.Gold, 34, fade: true);
         var tapping = Collector(stage, card, "Tap Collector", tapRequests, new QV_DropCollector
         {
             collectMode = QV_DropCollector.CollectMode.Tap,
-            screenPercentageCollectRadius = new QV_FloatAssetReference(0.05f),
+            screenPercentageCollectRadius = new QV_FloatAssetReference(0.03f),
             delayBehavior = QV_DropCollector.DelayBehavior.DisappearAfterDelay,
             delay = new QV_FloatAssetReference(StarsWait),
             onCollectBehavior = QV_DropCollector.OnCollectBehavior.TravelToTarget,
             travelTarget = new QV_SceneObjectAssetReference(wallet.SceneObject),
             travelTime = new QV_FloatAssetReference(0.6f),
         });
-        var scatter = stage.Button(card, "Scatter", "Stars", ButtonStyle.Hint, c + new Vector2(-112, 0), new(96, 58));
+        // The buttons stand at the left; the drops land on the field beside them, where the magnet waits.
+        var field = HudElements.Rect(card, "Field", HudElements.Centre, c + new Vector2(30, -4), new(160, 80));
+        field.Pivot = HudElements.Centre;
+        var scatter = stage.Button(card, "Scatter", "Stars", ButtonStyle.Hint, c + new Vector2(-112, 22), new(96, 42));
         scatter.onClick += () =>
         {
-            var at = ((RectTransform)scatter.Transform).Position;
-            for (var i = 0; i < Handful; i++) tapRequests.Raise(new QV_DropSpawnData(stars, at, StarValue));
+            for (var i = 0; i < Handful; i++) tapRequests.Raise(new QV_DropSpawnData(stars, field.Position, StarValue));
         };
 
         var magnetRequests = new QV_DropSpawnDataEvent { Name = "kit coin requests", ReplayBufferSize = 0 };
-        var coins = Pool(stage, "Magnet coins", KitArt.Coin, Color.White, 36, fade: false);
-        var magnet = stage.Icon(card, "Magnet", stage.Atlas.RoundButton(ButtonStyle.Close, size: 64), c + new Vector2(112, 0),
-            new(52, 52));
+        var coins = Pool(stage, "Magnet coins", KitArt.Coin, Color.White, 30, fade: false);
+        var magnet = stage.Icon(card, "Magnet", stage.Atlas.RoundButton(ButtonStyle.Close, size: 64), c + new Vector2(136, 0),
+            new(48, 48));
         // A U upside down: a horseshoe magnet.
         var horseshoe = stage.Label(magnet.RectTransform, "U", "U", new(0, -2), new(40, 40), 30, Color.White);
         horseshoe.RaycastTarget = false;
@@ -81,11 +84,10 @@ public static class CollectModesShowcase
             collectRadius = new QV_FloatAssetReference(MagnetReach),
             onCollectBehavior = QV_DropCollector.OnCollectBehavior.Disappear,
         });
-        var spill = stage.Button(card, "Spill", "Coins", ButtonStyle.Go, c + new Vector2(0, 0), new(96, 58));
+        var spill = stage.Button(card, "Spill", "Coins", ButtonStyle.Go, c + new Vector2(-112, -24), new(96, 42));
         spill.onClick += () =>
         {
-            var at = ((RectTransform)spill.Transform).Position;
-            for (var i = 0; i < Handful; i++) magnetRequests.Raise(new QV_DropSpawnData(coins, at, CoinValue));
+            for (var i = 0; i < Handful; i++) magnetRequests.Raise(new QV_DropSpawnData(coins, field.Position, CoinValue));
         };
         return new Collectors(tapping, near, magnet.RectTransform);
     }
@@ -121,8 +123,8 @@ public static class CollectModesShowcase
                         movementSpace = QV_DropAnimationBounce.SpaceDimensions._2D,
                         physicsMode = QV_DropAnimationBounce.SpaceDimensions._2D,
                         avoidCollisions = false,
-                        sideMovement = 64,
-                        bounceHeight = 36,
+                        sideMovement = 34,
+                        bounceHeight = 22,
                         bounceDuration = 0.5f,
                         growthDuration = 0.15f,
                     },

@@ -45,6 +45,9 @@ public sealed class KitDriver
     public T Find<T>() where T : class => App.Scenes.FindFirst<T>() ??
         throw new InvalidOperationException($"The kit scene has no {typeof(T).Name}.");
 
+    /// <summary>The one component of that type that <paramref name="which"/> picks.</summary>
+    public T Find<T>(Func<T, bool> which) where T : class => App.Scenes.FindAll<T>().Single(which);
+
     /// <summary>Presses and releases at the middle of the named button.</summary>
     public KitDriver Press(string button) => Press(((RectTransform)Button(button).Transform).ScreenBounds.Center);
 
@@ -59,9 +62,11 @@ public sealed class KitDriver
     }
 
     /// <summary>Presses the middle of the named button and keeps it held.</summary>
-    public KitDriver Hold(string button)
+    public KitDriver Hold(string button) => Hold(((RectTransform)Button(button).Transform).ScreenBounds.Center);
+
+    /// <summary>Presses at <paramref name="at"/> and keeps it held.</summary>
+    public KitDriver Hold(Vector2 at)
     {
-        var at = ((RectTransform)Button(button).Transform).ScreenBounds.Center;
         App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Move, 0, at));
         App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Down, 0, at));
         step(Frame);

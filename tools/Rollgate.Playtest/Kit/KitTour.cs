@@ -13,7 +13,7 @@ public static class KitTour
         kit.Run(0.5f);
         kit.Press("Buy").Press("Save").Press("Save").Press("Play").Press("Cross-fade");
         kit.Press("Pack").Press("Buzz").Press("Count").Press("Count");
-        kit.Run(0.4f).Press("Throw").Press("Scatter").Press("Spill").Run(0.3f).Hold("Hold");
+        kit.Press("Scatter").Press("Spill").Run(0.7f).Press("Throw").Run(0.3f).Hold("Hold");
         var path = Path.Combine(folder, ShotName + ".png");
         window.Host.Capture().SavePng(path);
         output.WriteLine(path);

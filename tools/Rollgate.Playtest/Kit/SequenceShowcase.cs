@@ -50,7 +50,7 @@ public static class SequenceShowcase
             var row = HudElements.Rect(box, "Tip " + (i + 1), HudElements.Centre, new Vector2(0, 90 - i * 64), new Vector2(460, 52),
                 HudElements.Centre);
             row.SceneObject.Add(new Image { Sprite = KitArt.Pill, Type = ImageType.Sliced, Color = UiColors.Cream, RaycastTarget = false });
-            stage.Icon(row, "Star", KitArt.Star, new Vector2(-200, 0), new Vector2(34, 34));
+            stage.Icon(row, "Star", KitArt.Star, new Vector2(-200, 0), new Vector2(34, 34)).Color = KitArt.Gold;
             stage.Label(row, "Text", Tips[i], new Vector2(20, 0), new Vector2(380, 40), 24);
             pops[i] = row.SceneObject.Add(new QV_UtilityAnimations());
             tips[i] = row.SceneObject;

@@ -4,6 +4,7 @@ using Quorvel.LevelManagement;
 using Quorvel.UI;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
+using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Playtest.Kit;
 
@@ -258,6 +259,103 @@ public sealed class KitSceneTests : IDisposable
         Assert.False(first.IsPlaying);
         Assert.Equal(1, second.Volume);
         Assert.Same(second, manager.trackSource);
+    }
+
+    [Fact]
+    public void The_tips_panel_opens_by_its_steps_one_tip_after_another_and_closes_by_its_own()
+    {
+        var tips = app.Scenes.FindAll<QV_UI_Panel>().Single(p => p.Name == "Tips Panel");
+        var shown = () => SequenceShowcase.Tips.Select((_, i) => Shows("Tip " + (i + 1))).ToList();
+        kit.Press("Tips");
+        Assert.True(Shows("Veil", "Tips Panel") && Shows("Box", "Tips Panel"));
+        Assert.Equal([false, false, false], shown());
+        kit.Run(SequenceShowcase.TipGap + 0.05f);
+        Assert.Equal([true, false, false], shown());
+        kit.Run(3 * SequenceShowcase.TipGap);
+        Assert.Equal([true, true, true], shown());
+
+        kit.Press("Got it").Run(0.1f);
+        Assert.True(Shows("Veil", "Tips Panel"));
+        kit.Run(0.4f);
+        Assert.False(Shows("Veil", "Tips Panel") || Shows("Box", "Tips Panel"));
+        // Opened again, it starts from an empty box.
+        kit.Press("Tips");
+        Assert.Equal([false, false, false], shown());
+        Assert.Null(tips.openCloseAnimations);
+    }
+
+    /// <summary>Whether the object of that name, under that parent, shows.</summary>
+    private bool Shows(string name, string? under = null) => app.Scenes.FindAll<Image>(includeInactive: true)
+        .Single(r => r.SceneObject.Name == name && (under is null || Within(r.Transform, under))).SceneObject.ActiveInHierarchy;
+
+    [Fact]
+    public void Tapped_stars_fly_to_the_wallet_untapped_ones_fade_and_the_magnet_picks_the_coins_it_is_dragged_over()
+    {
+        var tap = kit.Find<QV_DropCollector>(c => c.collectMode == QV_DropCollector.CollectMode.Tap);
+        kit.Press("Scatter").Run(0.8f);
+        Assert.Equal(CollectModesShowcase.Handful, tap.drops.Count);
+        // A tap picks every star within its reach, which may be more than one.
+        var first = tap.drops[0].Transform.Position;
+        kit.Press(new Vector2(first.X, first.Y)).Run(1);
+        var tapped = CollectModesShowcase.Handful - tap.drops.Count;
+        Assert.InRange(tapped, 1, CollectModesShowcase.Handful - 1);
+        Assert.Equal(120 + tapped * CollectModesShowcase.StarValue, Coins.Value);
+        kit.Run(CollectModesShowcase.StarsWait);
+        Assert.Empty(tap.drops);
+        Assert.Empty(Drops());
+        Assert.Equal(120 + tapped * CollectModesShowcase.StarValue, Coins.Value);
+
+        var near = kit.Find<QV_DropCollector>(c => c.collectMode == QV_DropCollector.CollectMode.Proximity);
+        kit.Press("Spill").Run(0.8f);
+        Assert.Equal(CollectModesShowcase.Handful, near.drops.Count);
+        var coins = near.drops.Select(d => new Vector2(d.Transform.Position.X, d.Transform.Position.Y)).ToList();
+        var magnet = app.Scenes.FindAll<Image>().Single(i => i.Name == "Magnet").RectTransform.ScreenBounds.Center;
+        kit.Hold(magnet);
+        foreach (var at in coins) kit.DragTo(at);
+        kit.Release().Run(0.5f);
+        Assert.Empty(near.drops);
+        Assert.Equal(120 + tapped * CollectModesShowcase.StarValue + CollectModesShowcase.Handful * CollectModesShowcase.CoinValue,
+            Coins.Value);
+    }
+
+    [Fact]
+    public void The_other_pack_swaps_the_toggles_faces_the_reload_button_and_the_labels_font_and_the_toggles_still_follow_their_flags()
+    {
+        var setter = kit.Find<QV_UIPackSetter>();
+        var packs = app.Assets.Loaded.OfType<QV_UIPack>().ToList();
+        var (day, night) = (packs.Single(p => p.Name == "Day"), packs.Single(p => p.Name == "Night"));
+        Sprite? Face(string button) => ((Image)kit.Button(button).TargetGraphic!).Sprite;
+        Assert.Equal((day.audioOnUp, day.vibrationOnUp, day.reloadUp), (Face("Beep"), Face("Buzz"), Face("Reload")));
+
+        kit.Press("Buzz");
+        Assert.Same(day.vibrationOffUp, Face("Buzz"));
+        kit.Press("Pack");
+        Assert.Same(night, kit.Stage.Flow!.Settings.spritesPack);
+        Assert.Equal((night.audioOnUp, night.vibrationOffUp, night.reloadUp), (Face("Beep"), Face("Buzz"), Face("Reload")));
+        Assert.Same(night.reloadDown, kit.Button("Reload").SpriteState.PressedSprite);
+        Assert.All(setter.buttonLabels.Concat(setter.labels), t => Assert.Same(night.labelFont, t!.Font));
+        kit.Press("Buzz");
+        Assert.Same(night.vibrationOnUp, Face("Buzz"));
+        kit.Press("Pack");
+        Assert.Equal((day.audioOnUp, day.vibrationOnUp), (Face("Beep"), Face("Buzz")));
+    }
+
+    [Fact]
+    public void The_widgets_tell_press_from_release_count_to_three_and_an_invisible_area_sets_the_count_back()
+    {
+        kit.Hold("Hold");
+        Assert.Equal(WidgetsShowcase.Holding, Text("Status", "Widgets"));
+        kit.Release();
+        Assert.Equal(WidgetsShowcase.LetGo, Text("Status", "Widgets"));
+
+        var count = kit.Button("Count");
+        for (var i = 0; i < WidgetsShowcase.CountTo + 1; i++) kit.Press("Count");
+        Assert.Equal(("3", false), (Text("Label", "Count"), count.Interactable));
+        var area = ((RectTransform)kit.Find<QV_InteractiveGraphic>().Transform).ScreenBounds.Center;
+        kit.Press(area + new Vector2(30, 30));
+        Assert.Equal(("0", true), (Text("Label", "Count"), count.Interactable));
+        kit.Press("Count");
+        Assert.Equal("1", Text("Label", "Count"));
     }
 
     public void Dispose()
