@@ -127,7 +127,6 @@ public sealed class RandomPlayer
         watching = true;
         arrivals = 0;
         ConsentPassed |= ConsentMet;
-        levelIndex = game.LevelIndex;
         var driver = game;
         driver.Session.Shared.onLevelStartEvent.Subscribe(() => Arrived(driver));
     }
@@ -245,14 +244,18 @@ public sealed class RandomPlayer
     {
         if (driver != game) return;
         var now = driver.LevelIndex;
-        // A level is played again after a loss or a restart, or the next one after a win: never one further on.
+        // The level a launch opens on is the one its save names; it shares its first seconds with the services
+        // coming up (the ads and their banner arrive during it), so counting starts with the next level to arrive.
+        if (arrivals++ == 0)
+        {
+            levelIndex = now;
+            return;
+        }
+        // A level is played again after a loss, or the next one after a win: never one further on.
         if (now != levelIndex && now != levelIndex + 1)
             Fault ??= $"level {levelIndex} was followed by level {now}";
         if (now != levelIndex) LevelsPlayed++;
         levelIndex = now;
-        // The level a launch opens on shares its first seconds with the services coming up (the ads and their
-        // banner arrive during it), so counting starts with the next level to arrive.
-        if (arrivals++ == 0) return;
         var counts = (driver.App.Scenes.FindAll<Component>().Count, TweenSystem.For(driver.App).Count,
             Subscribers(driver.Session.Shared));
         if (!firstVisit.TryGetValue(now, out var first)) firstVisit[now] = counts;
