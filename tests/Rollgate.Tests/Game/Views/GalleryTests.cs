@@ -1,5 +1,6 @@
 using Quorvel.Ads;
 using Quorvel.LevelManagement;
+using Rollgate.Engine.Input;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
@@ -191,6 +192,39 @@ public sealed class GalleryTests
         Assert.True(view.Contains(last.ScreenBounds.Center));
         g.Press(last);
         Assert.Equal(100, g.Data.selectedBall);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void Zoomed_in_a_drag_on_the_list_scrolls_it_and_leaves_the_board_where_it_was(bool touch)
+    {
+        using var g = new Gallery();
+        var pointer = g.Game.App.Pointer;
+        var centre = new Vector2(g.Game.App.Screen.Width / 2f, g.Game.App.Screen.Height / 2f);
+        // The wheel zooms from a second after the board's camera wakes.
+        g.Game.RunUntil(() => false, 1);
+        pointer.Enqueue(new(PointerEventKind.Move, 0, centre));
+        pointer.Enqueue(new(PointerEventKind.Wheel, 0, centre, new Vector2(0, 6)));
+        g.Game.RunUntil(() => false, 0.2f);
+        var framing = g.Game.App.Scenes.FindFirst<Rollgate.Cameras.CameraManager>()!.VirtualCamera;
+        var zoomed = framing.TrackedObjectOffset;
+        g.Open();
+        var scroll = g.Game.App.Scenes.FindFirst<ScrollRect>()!;
+        var before = scroll.Content.AnchoredPosition.Y;
+
+        // A slow drag up the list, frame by frame, as a hand makes it.
+        var from = scroll.Viewport!.ScreenBounds.Center - new Vector2(0, 150);
+        pointer.Enqueue(new(PointerEventKind.Down, 0, from, IsTouch: touch));
+        g.Game.Step();
+        for (var i = 1; i <= 12; i++)
+        {
+            pointer.Enqueue(new(PointerEventKind.Move, 0, from + new Vector2(-8 * i, 25 * i), IsTouch: touch));
+            g.Game.Step();
+        }
+        pointer.Enqueue(new(PointerEventKind.Up, 0, from + new Vector2(-96, 300), IsTouch: touch));
+        g.Game.RunUntil(() => false, 0.3f);
+
+        Assert.True(scroll.Content.AnchoredPosition.Y > before + 100, "the list did not scroll");
+        Assert.Equal(zoomed, framing.TrackedObjectOffset);
     }
 
     [Theory, InlineData(true), InlineData(false)]
