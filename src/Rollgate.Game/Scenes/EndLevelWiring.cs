@@ -150,6 +150,7 @@ public static class EndLevelWiring
         Press(noThanksLabel, view.NoAdsClicked);
         rv.RegisterOnCompelete(view.AfterRVCompleted);
         shared.REQUEST_reward.SubscribeWithoutReplay(rv.OnRVCompleted);
+        shared.beforeLoadingLevelEvent.Subscribe(view.OnLevelLoading);
         shared.onLevelWinEvent.Subscribe(view.OnLevelWin);
         shared.onLevelLoseEvent.Subscribe(view.OnLevelLose);
         shared.onLevelWinEvent.Subscribe(report.OnLevelEnd);

@@ -155,6 +155,19 @@ public sealed class GameEndView : Component
 
     public void ShowNoThanksButton() => noThanksButton.SetActive(true);
 
+    /// <summary>A board is about to be built: nothing of the last end stays over it, however that end was left (the
+    /// gallery's restart, a fade held still under an ad). The view goes at once, with its sounds and its pending calls.</summary>
+    public void OnLevelLoading()
+    {
+        CancelInvoke(ShowNoThanks);
+        winNewBallPanel.CancelInvoke();
+        noThanksButton.SetActive(false);
+        if (!parent.ActiveSelf) return;
+        TweenSystem.For(App).Kill(fadeView);
+        fadeView.Alpha = 0;
+        AfterFadeOut();
+    }
+
     public void OpenView()
     {
         // A fade-out still running would hide the view that is opening now.

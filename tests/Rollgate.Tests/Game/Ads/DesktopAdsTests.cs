@@ -147,6 +147,35 @@ public sealed class DesktopAdsTests
     }
 
     [Fact]
+    public void A_level_that_starts_under_an_interstitial_starts_whole_and_the_press_that_closes_the_card_is_not_its_first()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
+        Eager(game);
+        game.RunUntil(() => false, 7);
+        game.Finish(StraightCannon);
+        Assert.True(game.PressEndViewButton(sitThroughAds: false));
+        var card = game.AdShowing!;
+        Assert.Equal("Interstitial Card", card.Name);
+
+        // The next board comes in under the card, which holds the game still for two seconds.
+        Assert.True(game.RunUntil(() => card.HasFinished, 3));
+        Assert.True(game.InPlay);
+        Assert.Contains(game.Log.Lines(LogKind.Info), l => l.StartsWith("Level 2 ready: cannon 1,0 at ", StringComparison.Ordinal));
+        Assert.False(game.EndShows());
+        var overlay = game.App.Scenes.FindFirst<Quorvel.UI.QV_TutorialPanel>()!.tutorialText!;
+        Assert.Equal((true, TutorialOverlayWiring.Text), (overlay.SceneObject.ActiveInHierarchy, overlay.Value));
+
+        Press(game, card.closeButton);
+        Assert.False(card.IsShowing);
+        game.RunUntil(() => false, 0.5f);
+        Assert.True(overlay.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, game.PocketsFilled);
+        game.Finish(StraightCannon);
+        Assert.False(overlay.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Outcome.Won, game.Outcome);
+    }
+
+    [Fact]
     public void The_banner_lies_under_the_bottom_buttons_and_its_no_ads_button_takes_it_away_for_good()
     {
         var store = new KeyValueStore();
