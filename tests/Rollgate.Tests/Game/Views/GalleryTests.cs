@@ -17,9 +17,10 @@ public sealed class GalleryTests
 
     private sealed class Gallery : IDisposable
     {
-        public Gallery(Action<GameDriver>? prepare = null)
+        public Gallery(Action<GameDriver>? prepare = null, int width = 720, int height = 960)
         {
-            Game = GameDriver.Start([Level("01-meadow/003.json"), Level("01-meadow/005.json")]);
+            Game = GameDriver.Start([Level("01-meadow/003.json"), Level("01-meadow/005.json")], screenWidth: width,
+                screenHeight: height);
             // The tests answer the rewarded videos themselves, so the ads manager stays out of it.
             Game.App.Scenes.FindFirst<QV_AdsManager>()!.Enabled = false;
             prepare?.Invoke(Game);
@@ -113,6 +114,46 @@ public sealed class GalleryTests
         Assert.Same(g.Card(BallsSkinName.lead).locked, g.Card(BallsSkinName.lead).icon.Sprite);
         // The first ball plays, so no card is ticked.
         Assert.All(g.Shelves.ballsManagers, c => Assert.False(c.ballButtonCheckBox?.checkTick.ActiveSelf ?? false));
+    }
+
+    /// <summary>The screen box of a card's live button, or of its lock line.</summary>
+    private static Rect Status(BallUIManager card) =>
+        (card.buttonsParent.Children.FirstOrDefault(c => c.SceneObject.ActiveSelf) is RectTransform button ? button
+            : card.lockLabel!.RectTransform).ScreenBounds;
+
+    [Theory]
+    [InlineData(720, 960), InlineData(540, 960), InlineData(400, 560), InlineData(1200, 700)]
+    public void Each_cards_button_hangs_under_its_own_ball_well_apart_from_the_next_shelf(int width, int height)
+    {
+        using var g = new Gallery(width: width, height: height);
+        g.Own(BallsSkinName.armor);
+        g.Own(BallsSkinName.candy);
+        g.Offer(BallsSkinName.corn, BallUnLockedState.UnLockedFree);
+        g.Game.App.Store.SetInt("SelectedBall", (int)BallsSkinName.armor);
+        g.Open();
+
+        // Down each column of the first shelves: every status is twice as far from the next shelf's name as from its
+        // own ball.
+        var cards = g.Shelves.ballsManagers;
+        for (var i = 0; i + 3 < 12; i++)
+        {
+            var status = Status(cards[i]);
+            var above = cards[i].icon.RectTransform.ScreenBounds.Y - status.YMax;
+            var below = status.Y - cards[i + 3].ballName.RectTransform.ScreenBounds.YMax;
+            Assert.True(above >= 0 && below >= 2 * above,
+                $"{cards[i].ballName.Value}: {above:0} px under its ball, {below:0} px over {cards[i + 3].ballName.Value}");
+        }
+
+        // An owned ball says what a press does; the one in play says so.
+        string Says(BallsSkinName skin)
+        {
+            var texts = new List<Text>();
+            g.Card(skin).buttonsParent.SceneObject.GetComponentsInChildren(texts);
+            return string.Join(" ", texts.Where(t => t.Value.Length > 0).Select(t => t.Value));
+        }
+        Assert.Equal(("IN USE", "USE"), (Says(BallsSkinName.armor), Says(BallsSkinName.candy)));
+        g.PressButtonOf(BallsSkinName.candy);
+        Assert.Equal(("USE", "IN USE"), (Says(BallsSkinName.armor), Says(BallsSkinName.candy)));
     }
 
     private static BallRVButton Attempts(Gallery g, BallsSkinName skin) =>
