@@ -57,6 +57,8 @@ public static class AdsWiring
             gallery = gallery,
             failure = settings.AdsFailure,
         });
+        mediation.rewardedBall = () => RewardedBall(gallery, QV_AdsManager.placementRewardedVideo);
+        AnnounceWatchedVideos(mediation, shared);
         AdScreens.ClickThrough(rewarded, mediation.ClickRewarded);
         AdScreens.ClickThrough(interstitial, mediation.ClickInterstitial);
         AdScreens.ClickThrough(banner, mediation.ClickBanner);
@@ -94,6 +96,30 @@ public static class AdsWiring
         shared.requestNextLevelEvent.Subscribe(() => shared.REQUEST_showInterstitial.Raise(NextLevelPlacement));
         shared.requestRestartLevelEvent.Subscribe(() => shared.REQUEST_showInterstitial.Raise(RestartLevelPlacement));
         return manager;
+    }
+
+    /// <summary>The ball a reward id wins: a gallery ball's own, or the new-ball level's ball for the end of a level.</summary>
+    public static BallData? RewardedBall(BallsGalleryData gallery, string rewardId) =>
+        rewardId == EndLevelWiring.NewBallRewardId ? gallery.BallToWinAtLevel()
+            : gallery.Balls.Find(b => b.RVID == rewardId);
+
+    /// <summary>A video watched to its end pays its reward a second after it closes; the requester hears at the
+    /// close (or at the reward, should that come later) that it is on its way.</summary>
+    private static void AnnounceWatchedVideos(DesktopMediation mediation, GameAssets shared)
+    {
+        bool watched = false, closed = false;
+        void Announce() => shared.rewardedVideoWatched.Raise(QV_AdsManager.placementRewardedVideo);
+        mediation.RewardedVideoOpened += _ => watched = closed = false;
+        mediation.RewardedVideoRewarded += (_, _) =>
+        {
+            watched = true;
+            if (closed) Announce();
+        };
+        mediation.RewardedVideoClosed += _ =>
+        {
+            closed = true;
+            if (watched) Announce();
+        };
     }
 
     /// <summary>Starts fairplay on the first frame of an object made now, which comes after the ads manager's

@@ -96,6 +96,59 @@ public sealed class DesktopAdsTests
     }
 
     [Fact]
+    public void The_new_balls_video_shows_that_ball_as_its_reward_and_the_second_after_it_says_the_ball_is_coming()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
+        var shared = game.Session.Shared;
+        var mandala = game.Session.Kit.Gallery.Balls[(int)BallsSkinName.mandala];
+        game.PlayTo(3);
+        game.Finish(StraightCannon);
+        game.RunUntil(() => false, 0.8f);
+        var view = game.View();
+        var button = view.gameEndContinueHandler.buttonAnimation.RectTransform.ScreenBounds.Center;
+        game.Press(button);
+
+        var card = game.AdShowing!;
+        Assert.Equal(("Mandala", true), (card.ballName.Value, ReferenceEquals(mandala.icon, card.ball.Sprite)));
+        Assert.True(card.rewardLine!.ActiveSelf);
+        Assert.False(card.pitchLine!.ActiveSelf);
+        Assert.True(game.RunUntil(() => card.HasFinished, 6));
+        Press(game, card.closeButton);
+
+        // The reward takes a second: the button says the ball is coming and asks for nothing more.
+        var asked = 0;
+        shared.REQUEST_showRewardedVideo.SubscribeWithoutReplay(_ => asked++);
+        game.RunUntil(() => false, 0.3f);
+        Assert.True(view.gameEndContinueHandler.rewardText!.ActiveInHierarchy);
+        Assert.All(view.gameEndContinueHandler.texts, t => Assert.False(t.ActiveSelf));
+        game.Press(button);
+        Assert.Equal(0, asked);
+        Assert.False(view.noThanksButton.ActiveSelf);
+
+        game.WaitForPlay();
+        Assert.Equal(4, game.Level());
+        Assert.Equal(BallState.Equiped, mandala.GetBallState());
+        Assert.DoesNotContain(game.Log.Lines(LogKind.Info), l => l.Contains("already running", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_gallery_balls_video_shows_that_ball_as_its_reward()
+    {
+        using var game = GameDriver.Start([Straight, Straight]);
+        var corn = game.Session.Kit.Gallery.Balls[(int)BallsSkinName.corn];
+        corn.SetBallStateState(BallState.UnLocked);
+        corn.SetBallUnLockedStateState(BallUnLockedState.UnLockedRV);
+        game.RunUntil(() => false, 1);
+        Press(game, game.App.Scenes.FindAll<Button>().Single(b => b.Name == "Gallery Button").SceneObject);
+        game.RunUntil(() => false, 0.7f);
+        var card = game.App.Scenes.FindAll<Rollgate.Views.BallUIManager>().Single(c => c.ball == corn);
+        Press(game, card.buttonsParent.Children.First(c => c.SceneObject.ActiveSelf).SceneObject);
+
+        var ad = game.AdShowing!;
+        Assert.Equal(("Corn", true), (ad.ballName.Value, ad.rewardLine!.ActiveSelf));
+    }
+
+    [Fact]
     public void When_no_ad_loads_the_video_button_says_so_for_a_moment_and_the_offer_stays()
     {
         using var game = Start(new GameSettings { AdsFailure = AdFailure.Load }, levels: 4);

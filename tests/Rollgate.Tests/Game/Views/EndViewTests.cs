@@ -225,6 +225,29 @@ public sealed class EndViewTests
         Assert.Equal(4, game.Level());
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void Past_the_last_levels_ball_a_new_ball_level_offers_only_a_ball_still_left_to_win(bool oneLeft)
+    {
+        // Level 243, the list gone round: every level's ball has been offered, save Armor's when one is left.
+        var store = new KeyValueStore();
+        store.SetInt("qv_current_level", 243);
+        var shipped = SkinCatalog.ReadFile(Path.Combine(AppContext.BaseDirectory, "content", SkinCatalog.FileName));
+        foreach (var ball in shipped.Where(b => b.unLockData.lockType == BallLockType.Level && b.unLockData.value > 0))
+            if (!oneLeft || ball.skinName != BallsSkinName.armor) store.SetInt(ball.id + "currentBallState", (int)BallState.UnLocked);
+        using var game = GameDriver.Start([Straight], store: store);
+        var asked = new List<string>();
+        game.Session.Shared.REQUEST_showRewardedVideo.SubscribeWithoutReplay(asked.Add);
+
+        game.Finish(StraightCannon);
+        Assert.Equal(oneLeft ? ("new ball", "GET IT") : ("win", "CONTINUE"), (game.Panel(), game.ButtonLabel()));
+        game.RunUntil(() => false, 0.8f);
+        game.PressContinue();
+        game.WaitForPlay();
+        Assert.Equal(244, game.Level());
+        Assert.Equal(oneLeft ? [EndLevelWiringId] : [], asked);
+        if (oneLeft) Assert.Equal(BallState.Equiped, game.Session.Kit.Gallery.Balls[(int)BallsSkinName.armor].GetBallState());
+    }
+
     [Theory]
     [InlineData(0, false), InlineData(1, false), InlineData(2, false), InlineData(3, true), InlineData(4, false),
         InlineData(6, true), InlineData(9, true), InlineData(10, false)]
