@@ -13,9 +13,9 @@ namespace Rollgate.Scenes;
 
 /// <summary>
 /// Ads: the manager over the desktop mediation, whose cards show above everything but the development tools and
-/// whose banner runs under the undo and hint buttons; the level flow's interstitial requests; and fairplay, which
-/// must start after the manager's first frame, since it reads the no-ads state when it is created. All of it is
-/// kept across scene loads, and a second build finds the first one in place.
+/// whose banner runs under the undo and hint buttons while the game scene is loaded; the level flow's interstitial
+/// requests; and fairplay, which must start after the manager's first frame, since it reads the no-ads state when it
+/// is created. All of it is kept across scene loads, and a second build finds the first one in place.
 /// </summary>
 public static class AdsWiring
 {
@@ -29,7 +29,11 @@ public static class AdsWiring
     /// in <paramref name="shared"/> before the manager's first frame, the frame after this call.</summary>
     public static QV_AdsManager Build(App app, GameAssets shared, BallsGalleryData gallery)
     {
-        if (QV_AdsManager.Instance is { } kept && kept.Exists()) return kept;
+        if (QV_AdsManager.Instance is { } kept && kept.Exists())
+        {
+            DrawBannerWithTheGame(app, (kept.mediation as DesktopMediation)?.banner.GetComponentInParent<Canvas>());
+            return kept;
+        }
         var settings = GameSettings.Of(app);
         var atlas = new SpriteAtlas();
 
@@ -91,11 +95,29 @@ public static class AdsWiring
             editorAppKey = settings.AdsEditorAppKey,
         });
         managerObject.SetActive(true);
+        DrawBannerWithTheGame(app, bannerCanvas);
 
         // Between levels, whichever way the player goes on; the manager alone decides whether one shows.
         shared.requestNextLevelEvent.Subscribe(() => shared.REQUEST_showInterstitial.Raise(NextLevelPlacement));
         shared.requestRestartLevelEvent.Subscribe(() => shared.REQUEST_showInterstitial.Raise(RestartLevelPlacement));
         return manager;
+    }
+
+    /// <summary>The banner is the game scene's: it is drawn while that scene is loaded, not over the screens of
+    /// another (the update screen of the version check), and comes back with the next game scene.</summary>
+    private static void DrawBannerWithTheGame(App app, Canvas? banner)
+    {
+        if (banner is null) return;
+        var holder = app.CreateObject("Banner With The Game", active: false);
+        var shown = new CallbackList();
+        shown.Add(() => banner.Enabled = true);
+        var gone = new CallbackList();
+        gone.Add(() =>
+        {
+            if (banner.Exists()) banner.Enabled = false;
+        });
+        holder.Add(new LifecycleCallbacks { OnActivatedCallback = shown, OnDeactivatedCallback = gone });
+        holder.SetActive(true);
     }
 
     /// <summary>The ball a reward id wins: a gallery ball's own, or the new-ball level's ball for the end of a level.</summary>

@@ -258,6 +258,32 @@ public sealed class DesktopAdsTests
     }
 
     [Fact]
+    public void The_banner_stays_with_the_game_and_is_not_over_the_update_screen()
+    {
+        using var game = GameDriver.Start([Straight, Straight]);
+        var mediation = Mediation(game);
+        Assert.True(game.RunUntil(() => mediation.BannerShows, 4));
+        var clicks = 0;
+        mediation.BannerClicked += _ => clicks++;
+        var banner = ((RectTransform)mediation.banner.Transform).ScreenBounds.Center;
+
+        // A newer version is asked for: the loading screen comes back with the update screen over it.
+        StartupAssets.Of(game.App).minimumVersion.Value = "999.0.0";
+        game.App.Scenes.Load(StartupWiring.LoadingScene);
+        Assert.True(game.RunUntil(() => game.App.Scenes.FindAll<Button>().Any(b => b.Name == "Update"), 2));
+        game.Press(banner);
+        Assert.Equal(0, clicks);
+
+        // The game again: its banner with it.
+        var before = game.Session.Shared;
+        game.App.Scenes.Load(RollgateGame.MainScene);
+        Assert.True(game.RunUntil(() => game.Session.Shared != before &&
+            game.Session.Shared.gameState.Value == Quorvel.LevelManagement.QV_GameState.Playing, 5));
+        game.Press(banner);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Failing_interstitials_while_online_bring_up_fairplay_whose_button_leads_out_through_an_ad()
     {
         using var game = Start(new GameSettings { AdsFailure = AdFailure.Load, FairplayMaxMissed = 1 }, online: true);
