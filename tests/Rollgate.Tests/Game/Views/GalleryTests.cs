@@ -301,6 +301,32 @@ public sealed class GalleryTests
     private const string GalleryWiringQuestion = Rollgate.Scenes.GalleryWiring.PopupQuestion;
 
     [Fact]
+    public void The_registry_lists_the_gallery_while_it_is_open_and_its_popup_while_that_asks()
+    {
+        using var g = new Gallery();
+        g.Own(BallsSkinName.emerald);
+        var registry = g.Game.App.Scenes.FindFirst<UIViewsManager>()!;
+        var gallery = g.Game.App.Scenes.FindFirst<GalleryViewController>()!;
+        var popup = g.Game.App.Scenes.FindFirst<GamePopupController>()!;
+        for (var i = 0; i < 3; i++)
+        {
+            g.Open();
+            Assert.Equal([gallery], registry.allOpenedViews);
+            g.Press("Close");
+            g.Settle();
+            Assert.Empty(registry.allOpenedViews);
+        }
+
+        g.Open();
+        g.PressButtonOf(BallsSkinName.emerald);
+        g.Press("Close");
+        Assert.Equal([gallery, popup], registry.allOpenedViews);
+        g.Press("No");
+        Assert.Empty(registry.allOpenedViews);
+        Assert.Null(registry.currentOpenedView);
+    }
+
+    [Fact]
     public void Closing_with_the_same_ball_closes_at_once_and_the_board_listens_again_after_the_close()
     {
         using var g = new Gallery();
