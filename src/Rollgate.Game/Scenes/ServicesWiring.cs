@@ -106,6 +106,7 @@ public static class ServicesWiring
             idle.Hide();
             idleWatch.CloseAlertDialog();
         });
+        idle.root.Add(new ScreenReport { screen = "Idle alert", buttons = [new("close", idle.closeButton)] });
         shared.showIdlePopup.Subscribe(idle.Show);
         shared.hideIdlePopup.Subscribe(idle.Hide);
         shared.quitApplication.Subscribe(idleWatch.CloseTheApplication);
@@ -200,6 +201,11 @@ public static class ServicesWiring
         });
         rateButton.onClick += rate.Rate;
         popup.closeButton = CloseButton(panel, size, atlas, rate.SkipPressed);
+        popup.root.Add(new ScreenReport
+        {
+            screen = "Rating prompt",
+            buttons = [new("5 stars", images[4].RectTransform), new("rate", rateFace.RectTransform), new("close", popup.closeButton)],
+        });
         shared.starsRate.Changed.SubscribeWithoutReplay(stars =>
         {
             rate.OnStarRateChange();
