@@ -181,6 +181,9 @@ public sealed class GameEndView : Component
         CancelInvoke(ShowNoThanks);
         winNewBallPanel.CancelInvoke();
         noThanksButton.SetActive(false);
+        var rails = railsAnimationManager.Transform;
+        TweenSystem.For(App).Kill(rails);
+        rails.LocalScale = Vector3.One;
         if (!parent.ActiveSelf) return;
         TweenSystem.For(App).Kill(fadeView);
         fadeView.Alpha = 0;
