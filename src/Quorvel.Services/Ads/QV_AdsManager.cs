@@ -317,19 +317,17 @@ public sealed class QV_AdsManager : Component
         Message("Rewarded video was not available:reload!!!");
     }
 
-    public void TryReward() => Reward(insideEditor);
-
-    public void RewardUser() => Reward(release: true);
-
-    /// <summary>Pays the reward of the video under way. A request that is paid has ended, so its lock is let go
-    /// before the reward is announced: what the reward sets off (the next level, the interstitial between levels)
-    /// may ask for an ad again and is not refused as if a video were still running.</summary>
-    private void Reward(bool release)
+    public void TryReward()
     {
-        var placement = placementRewardedVideo;
-        if (release) placementRewardedVideo = "";
-        REQUEST_reward?.Raise(placement);
-        Message("REWARD the user with delay:placement:" + placement);
+        REQUEST_reward?.Raise(placementRewardedVideo);
+        Message("REWARD the user with delay:placement:" + placementRewardedVideo);
+        if (insideEditor) placementRewardedVideo = "";
+    }
+
+    public void RewardUser()
+    {
+        TryReward();
+        placementRewardedVideo = "";
     }
 
     public void RequestNOAds()

@@ -97,9 +97,15 @@ public static class AdsWiring
         managerObject.SetActive(true);
         DrawBannerWithTheGame(app, bannerCanvas);
 
-        // Between levels, whichever way the player goes on; the manager alone decides whether one shows.
-        shared.requestNextLevelEvent.Subscribe(() => shared.REQUEST_showInterstitial.Raise(NextLevelPlacement));
-        shared.requestRestartLevelEvent.Subscribe(() => shared.REQUEST_showInterstitial.Raise(RestartLevelPlacement));
+        // Between levels, whichever way the player goes on; the manager alone decides whether one shows. A level that
+        // a rewarded video's reward leads on to comes without another ad: the player has just watched one, and the
+        // video's request is still under way while its reward is paid.
+        void Between(string placement)
+        {
+            if (QV_AdsManager.placementRewardedVideo.Length == 0) shared.REQUEST_showInterstitial.Raise(placement);
+        }
+        shared.requestNextLevelEvent.Subscribe(() => Between(NextLevelPlacement));
+        shared.requestRestartLevelEvent.Subscribe(() => Between(RestartLevelPlacement));
         return manager;
     }
 
