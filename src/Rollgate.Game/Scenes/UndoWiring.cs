@@ -113,6 +113,7 @@ public static class UndoWiring
         button.Interactable = false;
 
         button.onClick += buttonBase.OnClick;
+        button.onClick += looks.OnClick;
         buttonBase.onPress.Add(undo.Undo);
         buttonBase.OnAvaiablitlyChanged.Add(looks.OnAvailabilityChanged);
         attempts.OnAvailabilityChanged.Add(undo.ResetAttempts);

@@ -10,7 +10,7 @@ public sealed class ShippedAnimationTests
     {
         { "rails", ["animation", "completed", "fail", "newBall", "newBall_loop"], ["default", "rails/candy", "rails/Ball_101"] },
         { "titles", ["in", "idle", "out"], ["complete", "newBall", "fail", "failBall", "failNode", "failCannon"] },
-        { "buttons", ["idle", "attention", "press", "appear"], ["continue", "video", "retry", "undo"] },
+        { "buttons", ["idle", "attention", "press", "pressed", "appear"], ["continue", "video", "retry", "undo"] },
         { "progress", ["load_1", "load_2", "load_3", "win_1", "win_2", "win_3", "lose_1", "lose_2", "lose_3"], ["default"] },
         { "gallery", ["start", "idle"], ["default"] },
     };

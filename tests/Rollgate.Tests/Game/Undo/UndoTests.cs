@@ -60,6 +60,8 @@ public sealed class UndoTests : IDisposable
         game.App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Up, 0, button));
         game.Step();
         Assert.True(game.App.Pointer.PressClaimedByInterface);
+        var face = undo.buttonManager.GetComponent<NormalButtonsManager>()!.skeletonGraphic!;
+        Assert.Equal(NormalButtonsManager.PressedAnimation, face.AnimationState.GetCurrent(0)?.Animation.Name);
         game.RunUntilAtRest();
 
         Assert.Equal(0, decoy());
