@@ -44,6 +44,10 @@ public sealed class Pointer
     /// so that the board does not also take it.</summary>
     public bool PressClaimedByInterface { get; private set; }
 
+    /// <summary>Set with <see cref="PressClaimedByInterface"/> and kept until the pointer is let go: the drag that
+    /// follows such a press belongs to the interface too (a list that scrolls), so nothing under it takes it.</summary>
+    public bool InterfaceHoldsPress { get; private set; }
+
     /// <summary>Set by the interface layer while the pointer is over one of its targets.</summary>
     public bool OverInterface { get; private set; }
 
@@ -68,7 +72,7 @@ public sealed class Pointer
 
     public void Enqueue(PointerEvent e) => queue.Enqueue(e);
 
-    public void ClaimPress() => PressClaimedByInterface = true;
+    public void ClaimPress() => PressClaimedByInterface = InterfaceHoldsPress = true;
 
     public void SetOverInterface(bool over) => OverInterface = over;
 
@@ -98,6 +102,8 @@ public sealed class Pointer
         }
         if (MouseAsTouch) MouseTouch();
         if (!MultiTouchEnabled && touches.Count > 1) touches.RemoveRange(1, touches.Count - 1);
+        // Let go of everything, the hold ends; a finger that lifts this frame is still seen lifting.
+        if (!held[0] && !down[0] && touches.Count == 0) InterfaceHoldsPress = false;
     }
 
     private void MouseTouch()

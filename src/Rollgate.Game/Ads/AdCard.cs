@@ -22,6 +22,10 @@ public sealed class AdCard : Component
     public Image? extraBallLeft;
     public Image? extraBallRight;
 
+    /// <summary>What the card says of its game; over a reward, <see cref="rewardLine"/> says that the ball is it.</summary>
+    public SceneObject? pitchLine;
+    public SceneObject? rewardLine;
+
     public float length = 5;
     public bool closableEarly;
 
@@ -35,8 +39,12 @@ public sealed class AdCard : Component
 
     public bool HasFinished => left <= 0;
 
-    public void Show(BallData featured, BallData? left, BallData? right)
+    /// <summary>Shows the card with <paramref name="featured"/> large; <paramref name="isReward"/> when that ball is what
+    /// watching the card wins.</summary>
+    public void Show(BallData featured, BallData? left, BallData? right, bool isReward = false)
     {
+        pitchLine?.SetActive(!isReward || rewardLine is null);
+        rewardLine?.SetActive(isReward);
         ball.Sprite = featured.icon;
         ballName.Value = featured.name;
         if (extraBallLeft is not null && left is not null) extraBallLeft.Sprite = left.icon;

@@ -28,8 +28,11 @@ public static class AdScreens
         var ball = Picture(o, "Ball", new Vector2(0, 70), 330);
         Title(o, "Roll every ball home");
         var name = Line(o, "Ball Name", new Vector2(0, -150), "", 46, FontLibrary.ExtraBold, Color.White);
-        Line(o, "Pitch", new Vector2(0, -204), "A new ball every third level", 28, FontLibrary.SemiBold,
+        var pitch = Line(o, "Pitch", new Vector2(0, -204), "A new ball every third level", 28, FontLibrary.SemiBold,
             Color.White.WithAlpha(0.85f));
+        var reward = Line(o, "Reward", new Vector2(0, -204), "Your reward: watch to the end", 30, FontLibrary.ExtraBold,
+            Gold, UiColors.Ink);
+        reward.SceneObject.SetActive(false);
         var button = Button(o, "Collect", Middle, new Vector2(0, -320), new Vector2(430, 108), atlas.Button(ButtonStyle.Go),
             () => { });
         Sink(button, atlas, ButtonStyle.Go);
@@ -44,6 +47,8 @@ public static class AdScreens
             closeButton = close.SceneObject,
             ball = ball,
             ballName = name,
+            pitchLine = pitch.SceneObject,
+            rewardLine = reward.SceneObject,
             length = 5,
             closableEarly = true,
         });

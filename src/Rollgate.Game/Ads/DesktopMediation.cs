@@ -31,6 +31,9 @@ public sealed class DesktopMediation : Component, IAdMediation
     public required BallsGalleryData gallery;
     public AdFailure failure;
 
+    /// <summary>The ball that the rewarded video about to show wins, when it wins one: its card shows that ball.</summary>
+    public Func<BallData?>? rewardedBall;
+
     /// <summary>Seconds of real time that a load and the start-up take.</summary>
     public float loadSeconds = 0.5f;
     public float initSeconds = 0.2f;
@@ -139,7 +142,7 @@ public sealed class DesktopMediation : Component, IAdMediation
         }
         rewardedAvailable = false;
         RewardedVideoUnavailable?.Invoke();
-        OpenFullScreen(rewardedCard);
+        OpenFullScreen(rewardedCard, rewardedBall?.Invoke());
         RewardedVideoOpened?.Invoke(RewardedInfo);
         Impression(AdUnit.RewardedVideo);
     }
@@ -219,11 +222,11 @@ public sealed class DesktopMediation : Component, IAdMediation
         BannerScreenDismissed?.Invoke(BannerInfo);
     }
 
-    private void OpenFullScreen(AdCard card)
+    private void OpenFullScreen(AdCard card, BallData? reward = null)
     {
         var balls = gallery.Balls;
-        var first = App.Random.Range(0, balls.Count);
-        card.Show(balls[first], balls[(first + 1) % balls.Count], balls[(first + 2) % balls.Count]);
+        var first = reward is null ? App.Random.Range(0, balls.Count) : Math.Max(0, balls.IndexOf(reward));
+        card.Show(balls[first], balls[(first + 1) % balls.Count], balls[(first + 2) % balls.Count], reward is not null);
         if (!pauseGame) return;
         timeScaleBefore = Time.TimeScale;
         Time.TimeScale = 0;

@@ -10,7 +10,8 @@ namespace Rollgate.Cameras;
 /// <summary>
 /// The player's hold on the board's view: one finger (or the left mouse button) drags it once the player has
 /// zoomed in, two fingers pinch it closer or back out to the fit. The mouse wheel pinches too: each notch is a
-/// pinch of <see cref="wheelPinchPixels"/>, so it zooms by the same rule and within the same limits.
+/// pinch of <see cref="wheelPinchPixels"/>, so it zooms by the same rule and within the same limits. A press that the
+/// interface takes moves nothing here, however it goes on.
 /// </summary>
 public sealed class CameraPanZoom : Component
 {
@@ -68,7 +69,8 @@ public sealed class CameraPanZoom : Component
     protected override void OnEveryFrame()
     {
         var pointer = App.Pointer;
-        if (!TryPrimary(pointer, out var screen, out var pressed)) return;
+        // A press that the interface took (a view's list dragged) is the interface's to the end.
+        if (pointer.InterfaceHoldsPress || !TryPrimary(pointer, out var screen, out var pressed)) return;
         if (Camera.Main(App) is not { } camera) return;
         var manager = cameraManager;
         // Before any board is framed there is nothing to pan over.
@@ -116,7 +118,7 @@ public sealed class CameraPanZoom : Component
             Touch a = pointer.GetTouch(0), b = pointer.GetTouch(1);
             var now = Vector2.Distance(a.Position, b.Position);
             var before = Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition);
-            zoomOffset = (now - before) * mouseZoomSpeed;
+            zoomOffset = pointer.InterfaceHoldsPress ? 0 : (now - before) * mouseZoomSpeed;
         }
         else if (pointer.TouchCount < 2 && startZoom)
         {

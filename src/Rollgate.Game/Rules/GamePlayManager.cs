@@ -98,7 +98,8 @@ public sealed class GamePlayManager : Component
         if (!isTutorialShown) return;
         var pointer = App.Pointer;
         var pressed = pointer.GetButtonDown(0) || (pointer.TouchCount > 0 && pointer.GetTouch(0).Phase == Engine.Input.TouchPhase.Began);
-        if (!pressed) return;
+        // A press that the interface took (an ad's close, a button) was not meant for the board.
+        if (!pressed || pointer.PressClaimedByInterface) return;
         RequestShowHideTutorial.Raise(false);
         isTutorialShown = false;
     }

@@ -13,9 +13,9 @@ namespace Rollgate.Scenes;
 
 /// <summary>
 /// Ads: the manager over the desktop mediation, whose cards show above everything but the development tools and
-/// whose banner runs under the undo and hint buttons; the level flow's interstitial requests; and fairplay, which
-/// must start after the manager's first frame, since it reads the no-ads state when it is created. All of it is
-/// kept across scene loads, and a second build finds the first one in place.
+/// whose banner runs under the undo and hint buttons while the game scene is loaded; the level flow's interstitial
+/// requests; and fairplay, which must start after the manager's first frame, since it reads the no-ads state when it
+/// is created. All of it is kept across scene loads, and a second build finds the first one in place.
 /// </summary>
 public static class AdsWiring
 {
@@ -29,7 +29,11 @@ public static class AdsWiring
     /// in <paramref name="shared"/> before the manager's first frame, the frame after this call.</summary>
     public static QV_AdsManager Build(App app, GameAssets shared, BallsGalleryData gallery)
     {
-        if (QV_AdsManager.Instance is { } kept && kept.Exists()) return kept;
+        if (QV_AdsManager.Instance is { } kept && kept.Exists())
+        {
+            DrawBannerWithTheGame(app, (kept.mediation as DesktopMediation)?.banner.GetComponentInParent<Canvas>());
+            return kept;
+        }
         var settings = GameSettings.Of(app);
         var atlas = new SpriteAtlas();
 
@@ -57,6 +61,8 @@ public static class AdsWiring
             gallery = gallery,
             failure = settings.AdsFailure,
         });
+        mediation.rewardedBall = () => RewardedBall(gallery, QV_AdsManager.placementRewardedVideo);
+        AnnounceWatchedVideos(mediation, shared);
         AdScreens.ClickThrough(rewarded, mediation.ClickRewarded);
         AdScreens.ClickThrough(interstitial, mediation.ClickInterstitial);
         AdScreens.ClickThrough(banner, mediation.ClickBanner);
@@ -89,11 +95,59 @@ public static class AdsWiring
             editorAppKey = settings.AdsEditorAppKey,
         });
         managerObject.SetActive(true);
+        DrawBannerWithTheGame(app, bannerCanvas);
 
-        // Between levels, whichever way the player goes on; the manager alone decides whether one shows.
-        shared.requestNextLevelEvent.Subscribe(() => shared.REQUEST_showInterstitial.Raise(NextLevelPlacement));
-        shared.requestRestartLevelEvent.Subscribe(() => shared.REQUEST_showInterstitial.Raise(RestartLevelPlacement));
+        // Between levels, whichever way the player goes on; the manager alone decides whether one shows. A level that
+        // a rewarded video's reward leads on to comes without another ad: the player has just watched one, and the
+        // video's request is still under way while its reward is paid.
+        void Between(string placement)
+        {
+            if (QV_AdsManager.placementRewardedVideo.Length == 0) shared.REQUEST_showInterstitial.Raise(placement);
+        }
+        shared.requestNextLevelEvent.Subscribe(() => Between(NextLevelPlacement));
+        shared.requestRestartLevelEvent.Subscribe(() => Between(RestartLevelPlacement));
         return manager;
+    }
+
+    /// <summary>The banner is the game scene's: it is drawn while that scene is loaded, not over the screens of
+    /// another (the update screen of the version check), and comes back with the next game scene.</summary>
+    private static void DrawBannerWithTheGame(App app, Canvas? banner)
+    {
+        if (banner is null) return;
+        var holder = app.CreateObject("Banner With The Game", active: false);
+        var shown = new CallbackList();
+        shown.Add(() => banner.Enabled = true);
+        var gone = new CallbackList();
+        gone.Add(() =>
+        {
+            if (banner.Exists()) banner.Enabled = false;
+        });
+        holder.Add(new LifecycleCallbacks { OnActivatedCallback = shown, OnDeactivatedCallback = gone });
+        holder.SetActive(true);
+    }
+
+    /// <summary>The ball a reward id wins: a gallery ball's own, or the new-ball level's ball for the end of a level.</summary>
+    public static BallData? RewardedBall(BallsGalleryData gallery, string rewardId) =>
+        rewardId == EndLevelWiring.NewBallRewardId ? gallery.BallToWinAtLevel()
+            : gallery.Balls.Find(b => b.RVID == rewardId);
+
+    /// <summary>A video watched to its end pays its reward a second after it closes; the requester hears at the
+    /// close (or at the reward, should that come later) that it is on its way.</summary>
+    private static void AnnounceWatchedVideos(DesktopMediation mediation, GameAssets shared)
+    {
+        bool watched = false, closed = false;
+        void Announce() => shared.rewardedVideoWatched.Raise(QV_AdsManager.placementRewardedVideo);
+        mediation.RewardedVideoOpened += _ => watched = closed = false;
+        mediation.RewardedVideoRewarded += (_, _) =>
+        {
+            watched = true;
+            if (closed) Announce();
+        };
+        mediation.RewardedVideoClosed += _ =>
+        {
+            closed = true;
+            if (watched) Announce();
+        };
     }
 
     /// <summary>Starts fairplay on the first frame of an object made now, which comes after the ads manager's

@@ -156,6 +156,8 @@ public static class EndLevelWiring
         Press(noThanksLabel, view.NoAdsClicked);
         rv.RegisterOnCompelete(view.AfterRVCompleted);
         shared.REQUEST_reward.SubscribeWithoutReplay(rv.OnRVCompleted);
+        shared.rewardedVideoWatched.SubscribeWithoutReplay(view.OnRewardComing);
+        shared.beforeLoadingLevelEvent.Subscribe(view.OnLevelLoading);
         shared.onLevelWinEvent.Subscribe(view.OnLevelWin);
         shared.onLevelLoseEvent.Subscribe(view.OnLevelLose);
         shared.onLevelWinEvent.Subscribe(report.OnLevelEnd);
@@ -194,6 +196,7 @@ public static class EndLevelWiring
         {
             buttonAnimation = face,
             texts = [Caption("Continue", "CONTINUE", 0), Caption("Retry", "RETRY", 30), Caption("Get It", "GET IT", 30)],
+            rewardText = Caption("Yours", "IT'S YOURS!", 0),
         });
         return (face, handler);
     }

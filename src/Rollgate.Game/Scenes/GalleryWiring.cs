@@ -11,7 +11,9 @@ namespace Rollgate.Scenes;
 
 /// <summary>
 /// The ball gallery, a view of the registry: a cream panel under a blue ribbon, the owned count, and a scrolling
-/// list of shelves of three cards, each with its ball and the button its state allows.
+/// list of shelves of three cards, each with its ball and the button its state allows. A card's button hangs from
+/// the plank its ball stands on, and a wide gap parts it from the next shelf's names, so every button reads as
+/// its own ball's.
 /// </summary>
 public static class GalleryWiring
 {
@@ -20,6 +22,15 @@ public static class GalleryWiring
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color Muted = Color.Hex(0x8E96AE);
+
+    /// <summary>Canvas units from one shelf's top to the next: a card, and the gap under its button.</summary>
+    public const float ShelfHeight = 236;
+
+    /// <summary>Where the plank and a card's button stand, from the shelf's top: the button's top just under the
+    /// plank's middle, so that it hangs from the plank like a shelf's label.</summary>
+    private const float PlankY = -136, StatusY = -170;
+
+    private static readonly Vector2 StatusSize = new(140, 50);
 
     public static GalleryViewController Build(SceneBuilder scene, GameAssets shared, BallsGalleryData gallery, Transform parent)
     {
@@ -54,6 +65,7 @@ public static class GalleryWiring
             ballsData = gallery,
             shelfsParent = content,
             ballsCount = count,
+            shelfHeight = ShelfHeight,
         });
         var viewBase = holder.Add(new UIViewBase
         {
@@ -85,8 +97,8 @@ public static class GalleryWiring
     /// <summary>A shelf: a plank across the panel, with room above it for three cards.</summary>
     private static Template Shelf(GalleryArt art, Template card) => new("Shelf", o =>
     {
-        var rect = ((RectTransform)o.Transform).Place(Top, Vector2.Zero, new Vector2(600, 200), Top);
-        Image(o, "Plank", Top, new Vector2(0, -136), new Vector2(590, 26), art.Shelf(), sliced: true).RaycastTarget = false;
+        var rect = ((RectTransform)o.Transform).Place(Top, Vector2.Zero, new Vector2(600, ShelfHeight), Top);
+        Image(o, "Plank", Top, new Vector2(0, PlankY), new Vector2(590, 26), art.Shelf(), sliced: true).RaycastTarget = false;
         o.Add(new BallShelfManager { ballParent = rect, uiTemplate = card });
     })
     { Rect = true };
@@ -98,7 +110,7 @@ public static class GalleryWiring
         var video = VideoButton(shared, atlas);
         return new Template("Ball Card", o =>
         {
-            ((RectTransform)o.Transform).Place(Top, Vector2.Zero, new Vector2(180, 200), Top);
+            ((RectTransform)o.Transform).Place(Top, Vector2.Zero, new Vector2(180, ShelfHeight), Top);
             var name = Label(o, "Name", Top, new Vector2(0, -18), new Vector2(176, 30), "", FontLibrary.SemiBold, 23,
                 UiColors.Ink);
             name.Bold = true;
@@ -107,8 +119,8 @@ public static class GalleryWiring
             icon.RaycastTarget = false;
             var padlock = Image(o, "Padlock", Top, new Vector2(36, -116), new Vector2(30, 30), art.Padlock());
             padlock.RaycastTarget = false;
-            var buttons = Rect(o, "Buttons", Top, new Vector2(0, -176), new Vector2(140, 50));
-            var lockLine = Label(o, "Unlocks At", Top, new Vector2(0, -176), new Vector2(176, 36), "", FontLibrary.SemiBold,
+            var buttons = Rect(o, "Buttons", Top, new Vector2(0, StatusY), StatusSize);
+            var lockLine = Label(o, "Unlocks At", Top, new Vector2(0, StatusY), new Vector2(176, 36), "", FontLibrary.SemiBold,
                 22, Muted);
             lockLine.Bold = true;
             o.Add(new BallUIManager
@@ -130,14 +142,19 @@ public static class GalleryWiring
         { Rect = true };
     }
 
+    /// <summary>An owned ball's button: "USE" on a white face while another ball plays, the green tick and "IN USE"
+    /// over it once this one does.</summary>
     private static Template TickBox(SpriteAtlas atlas) => new("Tick Box", o =>
     {
-        ((RectTransform)o.Transform).Place(Middle, Vector2.Zero, new Vector2(52, 52));
+        ((RectTransform)o.Transform).Place(Middle, Vector2.Zero, new Vector2(136, 50));
         o.Add(new Image { Sprite = atlas.Button(ButtonStyle.White), Type = ImageType.Sliced });
-        var tick = Image(o, "Tick", Middle, Vector2.Zero, new Vector2(52, 52), atlas.Button(ButtonStyle.Go), sliced: true);
+        var use = Label(o, "Use", Middle, new Vector2(0, 2), new Vector2(120, 40), "USE", FontLibrary.ExtraBold, 24, UiColors.Blue);
+        var tick = Image(o, "Tick", Middle, Vector2.Zero, new Vector2(136, 50), atlas.Button(ButtonStyle.Go), sliced: true);
         tick.RaycastTarget = false;
-        Image(tick.SceneObject, "Check", Middle, new Vector2(0, 2), new Vector2(34, 34), atlas.Glyph(Glyph.Check)).RaycastTarget = false;
-        var box = o.Add(new BallButtonCheckBox { checkTick = tick.SceneObject });
+        Image(tick.SceneObject, "Check", Middle, new Vector2(-40, 2), new Vector2(28, 28), atlas.Glyph(Glyph.Check)).RaycastTarget = false;
+        Label(tick.SceneObject, "In Use", Middle, new Vector2(14, 2), new Vector2(86, 40), "IN USE", FontLibrary.ExtraBold, 22,
+            Color.White);
+        var box = o.Add(new BallButtonCheckBox { checkTick = tick.SceneObject, untickedFace = use.SceneObject });
         o.Add(new Button()).onClick += box.OnClick;
         tick.SceneObject.SetActive(false);
     })

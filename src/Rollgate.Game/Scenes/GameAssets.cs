@@ -94,6 +94,9 @@ public sealed class GameAssets
     public readonly EventAsset<string> REQUEST_showRewardedVideo = new() { Name = "REQUEST_showRewardedVideo", ReplayBufferSize = 0 };
     public readonly EventAsset<string> REQUEST_reward = new() { Name = "REQUEST_reward", ReplayBufferSize = 0 };
 
+    /// <summary>A rewarded video was watched to its end: its reward, with this id, follows a moment later.</summary>
+    public readonly EventAsset<string> rewardedVideoWatched = new() { Name = "rewardedVideoWatched", ReplayBufferSize = 0 };
+
     // Themes: the position of the level in play among the packs' levels, and a remote order of theme codes.
     public readonly VariableAsset<int> themeLevelIndex = new() { Name = "themeLevelIndex" };
     public readonly VariableAsset<string> themeOrder = new() { Name = "themeOrder" };

@@ -68,6 +68,9 @@ public static class HudWiring
         var skin = galleryButton.SceneObject.Add(new SkinHudButton
         {
             requestOpenViewDataEvent = shared.requestOpenViewData,
+            isGameStarted = shared.isGameStarted,
+            isCannonInAction = shared.isCannonInAction,
+            face = galleryButton.SceneObject.Add(new CanvasGroup()),
         });
         var selected = galleryButton.SceneObject.Add(new HudSelectedBall
         {

@@ -66,6 +66,12 @@ public sealed class BallsGalleryData : DataAsset
         return ball;
     }
 
+    /// <summary>The ball that a video on a new-ball level gives, without giving it: this level's, or else the first
+    /// ball of a level already reached that is still locked. None once every level's ball has been offered.</summary>
+    public BallData? BallToWinAtLevel() => GetCurrentBallToUnLockedAtLevel() ??
+        Balls.FirstOrDefault(b => b.GetBallState() == BallState.Locked && b.unLockData.lockType == BallLockType.Level &&
+                                  b.unLockData.value <= currentLevel.Value);
+
     public BallData? GetCurrentBallToUnLockedAtLevel() =>
         Balls.FirstOrDefault(b => b.GetBallState() == BallState.Locked && b.unLockData.lockType == BallLockType.Level &&
                                   b.unLockData.value == currentLevel.Value);

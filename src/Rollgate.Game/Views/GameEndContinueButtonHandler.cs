@@ -25,9 +25,14 @@ public sealed class GameEndContinueButtonHandler : Component
     public string loseSkin = "retry";
     public string newBallSkin = "video";
 
+    /// <summary>The label and face once a watched video's reward is on its way.</summary>
+    public SceneObject? rewardText;
+    public string rewardSkin = "continue";
+
     public void Init(GameEndContinueButtonType type)
     {
         continueButtonType = type;
+        rewardText?.SetActive(false);
         foreach (var text in texts) text.SetActive(false);
         texts[(int)type].SetActive(true);
         buttonAnimation.SetSkin(type switch
@@ -42,6 +47,15 @@ public sealed class GameEndContinueButtonHandler : Component
             GameEndContinueButtonType.NewBall => newBallAnimationIdle,
             _ => winAnimationIdle,
         }, true);
+    }
+
+    /// <summary>The video was watched: the button stops asking and says the ball is the player's, plainly.</summary>
+    public void ShowRewardComing()
+    {
+        foreach (var text in texts) text.SetActive(false);
+        rewardText?.SetActive(true);
+        buttonAnimation.SetSkin(rewardSkin);
+        SetAnimation(winAnimationIdle, true);
     }
 
     public void SetAnimation(string name, bool loop) => buttonAnimation.AnimationState.SetAnimation(0, name, loop);

@@ -18,6 +18,7 @@ public sealed class GameEndView : Component
     public const float FadeInDuration = 0.5f;
     public const float FadeOutDuration = 0.3f;
     public const float NoThanksDelay = 3f;
+    public const float RewardPop = 0.14f, RewardPopDuration = 0.5f;
 
     public required WinPanel winPanelPanel;
     public required LosePanel losePanelPanel;
@@ -51,8 +52,9 @@ public sealed class GameEndView : Component
     private Action? showNoThanks;
     private Action? hide;
 
-    /// <summary>Whether this level brings a new ball: levels 3, 6, 9 …; not the tutorial, whose remainder is −1.</summary>
-    public bool isNewBall => (levelIndex.Value - 1) % 3 == 2;
+    /// <summary>Whether this level brings a new ball: levels 3, 6, 9 …, while a ball is left to win there; not the
+    /// tutorial, whose remainder is −1, and not once the list has gone round past the last level's ball.</summary>
+    public bool isNewBall => (levelIndex.Value - 1) % 3 == 2 && ballsGalleryData.BallToWinAtLevel() is not null;
 
     private Action ShowNoThanks => showNoThanks ??= ShowNoThanksButton;
 
@@ -144,6 +146,23 @@ public sealed class GameEndView : Component
         CloseView();
     }
 
+    /// <summary>The video of the offer was watched to its end and its reward follows in a moment. Until it comes the
+    /// view says the ball is the player's, the ball on the rails jumps, and nothing can be pressed: the second reads
+    /// as the reward arriving, not as the offer still standing.</summary>
+    public void OnRewardComing(string id)
+    {
+        if (id != rvRequest.RVID || !parent.ActiveSelf ||
+            gameEndContinueHandler.continueButtonType != GameEndContinueButtonType.NewBall) return;
+        CancelInvoke(ShowNoThanks);
+        noThanksButton.SetActive(false);
+        fadeView.Interactable = false;
+        gameEndContinueHandler.ShowRewardComing();
+        var rails = railsAnimationManager.Transform;
+        TweenSystem.For(App).Kill(rails);
+        rails.LocalScale = Vector3.One;
+        rails.DoPunchScale(new Vector3(RewardPop), RewardPopDuration, vibrato: 4);
+    }
+
     /// <summary>The offer was declined: this level's ball is unlocked for the gallery, and the next level follows.</summary>
     public void NoAdsClicked()
     {
@@ -154,6 +173,22 @@ public sealed class GameEndView : Component
     }
 
     public void ShowNoThanksButton() => noThanksButton.SetActive(true);
+
+    /// <summary>A board is about to be built: nothing of the last end stays over it, however that end was left (the
+    /// gallery's restart, a fade held still under an ad). The view goes at once, with its sounds and its pending calls.</summary>
+    public void OnLevelLoading()
+    {
+        CancelInvoke(ShowNoThanks);
+        winNewBallPanel.CancelInvoke();
+        noThanksButton.SetActive(false);
+        var rails = railsAnimationManager.Transform;
+        TweenSystem.For(App).Kill(rails);
+        rails.LocalScale = Vector3.One;
+        if (!parent.ActiveSelf) return;
+        TweenSystem.For(App).Kill(fadeView);
+        fadeView.Alpha = 0;
+        AfterFadeOut();
+    }
 
     public void OpenView()
     {

@@ -32,6 +32,9 @@ public class UIViewBase : Component
     public AudioClipsName audioTypeOpen;
     public AudioClipsName audioTypeClose;
 
+    /// <summary>Raised as a close starts, whoever closes the view: the registry lets go of it then.</summary>
+    public event Action? Closed;
+
     private Action? closeAnimation;
 
     private Action CloseAnimation => closeAnimation ??= OnCloseAnimation;
@@ -75,6 +78,7 @@ public class UIViewBase : Component
         }
         isViewIsOpened = false;
         playAudio?.Raise((int)audioTypeClose);
+        Closed?.Invoke();
     }
 
     public void EnableView()

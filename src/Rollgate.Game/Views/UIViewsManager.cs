@@ -4,8 +4,9 @@ namespace Rollgate.Views;
 
 /// <summary>
 /// The registry of the game's views. When created it takes every view controller active in its own object tree,
-/// in tree order, and from then on opens a view on each request of the shared open-request event. It lists a view
-/// once per open, so a view opened twice is listed twice; only the two close operations shorten the list.
+/// in tree order, and from then on opens a view on each request of the shared open-request event. It lists the
+/// views that are open, each once, in the order they were last opened; a view leaves the list as it closes, however
+/// it is closed (its own button, the popup's answer, the registry).
 /// </summary>
 public sealed class UIViewsManager : Singleton<UIViewsManager>
 {
@@ -24,6 +25,7 @@ public sealed class UIViewsManager : Singleton<UIViewsManager>
         if (viewData is not null) controller.SetData(viewData);
         else controller.AfterSetData();
         controller.OpenView();
+        allOpenedViews.Remove(controller);
         allOpenedViews.Add(controller);
         currentOpenedView = controller;
     }
@@ -35,26 +37,18 @@ public sealed class UIViewsManager : Singleton<UIViewsManager>
         return null;
     }
 
-    /// <summary>Closes the first listed view of the type and takes that one entry off the list.</summary>
+    /// <summary>Closes the open view of the type; it leaves the list as it closes.</summary>
     public void RequestCloseView(ViewType viewType)
     {
-        for (var i = 0; i < allOpenedViews.Count; i++)
-        {
-            if (allOpenedViews[i].GetViewType() != viewType) continue;
-            var controller = allOpenedViews[i];
-            controller.CloseView();
-            allOpenedViews.Remove(controller);
-            return;
-        }
+        if (allOpenedViews.Find(c => c.GetViewType() == viewType) is { } controller) controller.CloseView();
     }
 
+    /// <summary>Closes every open view. One may ask for another as it closes (the gallery's confirmation): that
+    /// one opens and stays listed, and so does the view that asked, which is still open under it.</summary>
     public void RequestCloseAllViews()
     {
-        // A view may ask for another one while it closes (the gallery's confirmation); that one stays listed.
-        var closing = allOpenedViews.ToArray();
-        allOpenedViews.Clear();
-        foreach (var controller in closing) controller.CloseView();
-        currentOpenedView = null;
+        foreach (var controller in allOpenedViews.ToArray()) controller.CloseView();
+        currentOpenedView = allOpenedViews.Count > 0 ? allOpenedViews[^1] : null;
     }
 
     protected override void OnCreated()
@@ -62,5 +56,13 @@ public sealed class UIViewsManager : Singleton<UIViewsManager>
         allOpenedViews.Clear();
         uIViewControllers.Clear();
         SceneObject.GetComponentsInChildren(uIViewControllers);
+        foreach (var controller in uIViewControllers) controller.viewBase.Closed += () => Forget(controller);
+    }
+
+    /// <summary>A view closed: off the list, and the one opened before it is the current view again.</summary>
+    private void Forget(UIViewController controller)
+    {
+        if (!allOpenedViews.Remove(controller) || currentOpenedView != controller) return;
+        currentOpenedView = allOpenedViews.Count > 0 ? allOpenedViews[^1] : null;
     }
 }

@@ -96,6 +96,59 @@ public sealed class DesktopAdsTests
     }
 
     [Fact]
+    public void The_new_balls_video_shows_that_ball_as_its_reward_and_the_second_after_it_says_the_ball_is_coming()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
+        var shared = game.Session.Shared;
+        var mandala = game.Session.Kit.Gallery.Balls[(int)BallsSkinName.mandala];
+        game.PlayTo(3);
+        game.Finish(StraightCannon);
+        game.RunUntil(() => false, 0.8f);
+        var view = game.View();
+        var button = view.gameEndContinueHandler.buttonAnimation.RectTransform.ScreenBounds.Center;
+        game.Press(button);
+
+        var card = game.AdShowing!;
+        Assert.Equal(("Mandala", true), (card.ballName.Value, ReferenceEquals(mandala.icon, card.ball.Sprite)));
+        Assert.True(card.rewardLine!.ActiveSelf);
+        Assert.False(card.pitchLine!.ActiveSelf);
+        Assert.True(game.RunUntil(() => card.HasFinished, 6));
+        Press(game, card.closeButton);
+
+        // The reward takes a second: the button says the ball is coming and asks for nothing more.
+        var asked = 0;
+        shared.REQUEST_showRewardedVideo.SubscribeWithoutReplay(_ => asked++);
+        game.RunUntil(() => false, 0.3f);
+        Assert.True(view.gameEndContinueHandler.rewardText!.ActiveInHierarchy);
+        Assert.All(view.gameEndContinueHandler.texts, t => Assert.False(t.ActiveSelf));
+        game.Press(button);
+        Assert.Equal(0, asked);
+        Assert.False(view.noThanksButton.ActiveSelf);
+
+        game.WaitForPlay();
+        Assert.Equal(4, game.Level());
+        Assert.Equal(BallState.Equiped, mandala.GetBallState());
+        Assert.DoesNotContain(game.Log.Lines(LogKind.Info), l => l.Contains("already running", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_gallery_balls_video_shows_that_ball_as_its_reward()
+    {
+        using var game = GameDriver.Start([Straight, Straight]);
+        var corn = game.Session.Kit.Gallery.Balls[(int)BallsSkinName.corn];
+        corn.SetBallStateState(BallState.UnLocked);
+        corn.SetBallUnLockedStateState(BallUnLockedState.UnLockedRV);
+        game.RunUntil(() => false, 1);
+        Press(game, game.App.Scenes.FindAll<Button>().Single(b => b.Name == "Gallery Button").SceneObject);
+        game.RunUntil(() => false, 0.7f);
+        var card = game.App.Scenes.FindAll<Rollgate.Views.BallUIManager>().Single(c => c.ball == corn);
+        Press(game, card.buttonsParent.Children.First(c => c.SceneObject.ActiveSelf).SceneObject);
+
+        var ad = game.AdShowing!;
+        Assert.Equal(("Corn", true), (ad.ballName.Value, ad.rewardLine!.ActiveSelf));
+    }
+
+    [Fact]
     public void When_no_ad_loads_the_video_button_says_so_for_a_moment_and_the_offer_stays()
     {
         using var game = Start(new GameSettings { AdsFailure = AdFailure.Load }, levels: 4);
@@ -147,6 +200,35 @@ public sealed class DesktopAdsTests
     }
 
     [Fact]
+    public void A_level_that_starts_under_an_interstitial_starts_whole_and_the_press_that_closes_the_card_is_not_its_first()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
+        Eager(game);
+        game.RunUntil(() => false, 7);
+        game.Finish(StraightCannon);
+        Assert.True(game.PressEndViewButton(sitThroughAds: false));
+        var card = game.AdShowing!;
+        Assert.Equal("Interstitial Card", card.Name);
+
+        // The next board comes in under the card, which holds the game still for two seconds.
+        Assert.True(game.RunUntil(() => card.HasFinished, 3));
+        Assert.True(game.InPlay);
+        Assert.Contains(game.Log.Lines(LogKind.Info), l => l.StartsWith("Level 2 ready: cannon 1,0 at ", StringComparison.Ordinal));
+        Assert.False(game.EndShows());
+        var overlay = game.App.Scenes.FindFirst<Quorvel.UI.QV_TutorialPanel>()!.tutorialText!;
+        Assert.Equal((true, TutorialOverlayWiring.Text), (overlay.SceneObject.ActiveInHierarchy, overlay.Value));
+
+        Press(game, card.closeButton);
+        Assert.False(card.IsShowing);
+        game.RunUntil(() => false, 0.5f);
+        Assert.True(overlay.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, game.PocketsFilled);
+        game.Finish(StraightCannon);
+        Assert.False(overlay.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Outcome.Won, game.Outcome);
+    }
+
+    [Fact]
     public void The_banner_lies_under_the_bottom_buttons_and_its_no_ads_button_takes_it_away_for_good()
     {
         var store = new KeyValueStore();
@@ -173,6 +255,32 @@ public sealed class DesktopAdsTests
         again.RunUntil(() => false, 5);
         Assert.False(Mediation(again).BannerShows);
         Assert.False(QV_Fairplay.instance!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_banner_stays_with_the_game_and_is_not_over_the_update_screen()
+    {
+        using var game = GameDriver.Start([Straight, Straight]);
+        var mediation = Mediation(game);
+        Assert.True(game.RunUntil(() => mediation.BannerShows, 4));
+        var clicks = 0;
+        mediation.BannerClicked += _ => clicks++;
+        var banner = ((RectTransform)mediation.banner.Transform).ScreenBounds.Center;
+
+        // A newer version is asked for: the loading screen comes back with the update screen over it.
+        StartupAssets.Of(game.App).minimumVersion.Value = "999.0.0";
+        game.App.Scenes.Load(StartupWiring.LoadingScene);
+        Assert.True(game.RunUntil(() => game.App.Scenes.FindAll<Button>().Any(b => b.Name == "Update"), 2));
+        game.Press(banner);
+        Assert.Equal(0, clicks);
+
+        // The game again: its banner with it.
+        var before = game.Session.Shared;
+        game.App.Scenes.Load(RollgateGame.MainScene);
+        Assert.True(game.RunUntil(() => game.Session.Shared != before &&
+            game.Session.Shared.gameState.Value == Quorvel.LevelManagement.QV_GameState.Playing, 5));
+        game.Press(banner);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

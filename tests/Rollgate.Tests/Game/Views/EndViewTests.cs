@@ -1,4 +1,5 @@
 using Quorvel.Ads;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Storage;
@@ -173,6 +174,78 @@ public sealed class EndViewTests
 
         Assert.Equal((3, 1), (game.Level(), retries));
         Assert.Equal(BallState.Locked, gallery.Balls[1].GetBallState());
+    }
+
+    [Fact]
+    public void The_gallery_stays_shut_while_a_shot_rolls_and_opens_again_on_the_next_level()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 3)]);
+        var button = game.App.Scenes.FindFirst<SkinHudButton>()!;
+        var gallery = game.App.Scenes.FindFirst<GalleryViewController>()!.viewBase;
+        var at = ((RectTransform)button.Transform).ScreenBounds.Center;
+        game.Tap(StraightCannon);
+        game.RunUntil(() => false, 0.3f);
+        Assert.Equal(SkinHudButton.RestingAlpha, button.face!.Alpha);
+        game.Press(at);
+        Assert.False(gallery.isViewIsOpened);
+
+        Assert.True(game.RunUntil(game.EndShows, 15));
+        game.PressContinue();
+        game.WaitForPlay();
+        Assert.Equal(1, button.face.Alpha);
+        game.Press(at);
+        Assert.True(gallery.isViewIsOpened);
+    }
+
+    [Fact]
+    public void A_level_started_again_under_the_end_view_leaves_nothing_of_that_end()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
+        game.PlayTo(3);
+        game.Finish(StraightCannon);
+        game.RunUntil(() => false, 1.5f);
+        var sounds = game.App.Scenes.FindFirst<Rollgate.Sound.WinLoseAudio>()!;
+        Assert.True(sounds.newBallLoop.IsPlaying);
+
+        // As a ball picked in the gallery asks, with the offer still up.
+        game.Session.Shared.requestRestartLevelEvent.Raise();
+        game.WaitForPlay();
+        Assert.False(game.EndShows());
+        Assert.False(sounds.newBallLoop.IsPlaying);
+        game.RunUntil(() => false, 3);
+        Assert.False(game.View().noThanksButton.ActiveSelf);
+        Assert.Equal(3, game.Level());
+
+        // The level is played again: its end offers the ball anew, and the video leads on.
+        game.Finish(StraightCannon);
+        Assert.Equal(("new ball", "GET IT"), (game.Panel(), game.ButtonLabel()));
+        game.RunUntil(() => false, 0.8f);
+        game.PressContinue();
+        game.WaitForPlay();
+        Assert.Equal(4, game.Level());
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void Past_the_last_levels_ball_a_new_ball_level_offers_only_a_ball_still_left_to_win(bool oneLeft)
+    {
+        // Level 243, the list gone round: every level's ball has been offered, save Armor's when one is left.
+        var store = new KeyValueStore();
+        store.SetInt("qv_current_level", 243);
+        var shipped = SkinCatalog.ReadFile(Path.Combine(AppContext.BaseDirectory, "content", SkinCatalog.FileName));
+        foreach (var ball in shipped.Where(b => b.unLockData.lockType == BallLockType.Level && b.unLockData.value > 0))
+            if (!oneLeft || ball.skinName != BallsSkinName.armor) store.SetInt(ball.id + "currentBallState", (int)BallState.UnLocked);
+        using var game = GameDriver.Start([Straight], store: store);
+        var asked = new List<string>();
+        game.Session.Shared.REQUEST_showRewardedVideo.SubscribeWithoutReplay(asked.Add);
+
+        game.Finish(StraightCannon);
+        Assert.Equal(oneLeft ? ("new ball", "GET IT") : ("win", "CONTINUE"), (game.Panel(), game.ButtonLabel()));
+        game.RunUntil(() => false, 0.8f);
+        game.PressContinue();
+        game.WaitForPlay();
+        Assert.Equal(244, game.Level());
+        Assert.Equal(oneLeft ? [EndLevelWiringId] : [], asked);
+        if (oneLeft) Assert.Equal(BallState.Equiped, game.Session.Kit.Gallery.Balls[(int)BallsSkinName.armor].GetBallState());
     }
 
     public static TheoryData<string, int[], string> Losses => new()

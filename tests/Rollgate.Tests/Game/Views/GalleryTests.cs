@@ -1,6 +1,7 @@
 using Quorvel.Ads;
 using Quorvel.LevelManagement;
 using Rollgate.Cannons;
+using Rollgate.Engine.Input;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
@@ -18,9 +19,10 @@ public sealed class GalleryTests
 
     private sealed class Gallery : IDisposable
     {
-        public Gallery(Action<GameDriver>? prepare = null)
+        public Gallery(Action<GameDriver>? prepare = null, int width = 720, int height = 960)
         {
-            Game = GameDriver.Start([Level("01-meadow/003.json"), Level("01-meadow/005.json")]);
+            Game = GameDriver.Start([Level("01-meadow/003.json"), Level("01-meadow/005.json")], screenWidth: width,
+                screenHeight: height);
             // The tests answer the rewarded videos themselves, so the ads manager stays out of it.
             Game.App.Scenes.FindFirst<QV_AdsManager>()!.Enabled = false;
             prepare?.Invoke(Game);
@@ -116,6 +118,46 @@ public sealed class GalleryTests
         Assert.All(g.Shelves.ballsManagers, c => Assert.False(c.ballButtonCheckBox?.checkTick.ActiveSelf ?? false));
     }
 
+    /// <summary>The screen box of a card's live button, or of its lock line.</summary>
+    private static Rect Status(BallUIManager card) =>
+        (card.buttonsParent.Children.FirstOrDefault(c => c.SceneObject.ActiveSelf) is RectTransform button ? button
+            : card.lockLabel!.RectTransform).ScreenBounds;
+
+    [Theory]
+    [InlineData(720, 960), InlineData(540, 960), InlineData(400, 560), InlineData(1200, 700)]
+    public void Each_cards_button_hangs_under_its_own_ball_well_apart_from_the_next_shelf(int width, int height)
+    {
+        using var g = new Gallery(width: width, height: height);
+        g.Own(BallsSkinName.armor);
+        g.Own(BallsSkinName.candy);
+        g.Offer(BallsSkinName.corn, BallUnLockedState.UnLockedFree);
+        g.Game.App.Store.SetInt("SelectedBall", (int)BallsSkinName.armor);
+        g.Open();
+
+        // Down each column of the first shelves: every status is twice as far from the next shelf's name as from its
+        // own ball.
+        var cards = g.Shelves.ballsManagers;
+        for (var i = 0; i + 3 < 12; i++)
+        {
+            var status = Status(cards[i]);
+            var above = cards[i].icon.RectTransform.ScreenBounds.Y - status.YMax;
+            var below = status.Y - cards[i + 3].ballName.RectTransform.ScreenBounds.YMax;
+            Assert.True(above >= 0 && below >= 2 * above,
+                $"{cards[i].ballName.Value}: {above:0} px under its ball, {below:0} px over {cards[i + 3].ballName.Value}");
+        }
+
+        // An owned ball says what a press does; the one in play says so.
+        string Says(BallsSkinName skin)
+        {
+            var texts = new List<Text>();
+            g.Card(skin).buttonsParent.SceneObject.GetComponentsInChildren(texts);
+            return string.Join(" ", texts.Where(t => t.Value.Length > 0).Select(t => t.Value));
+        }
+        Assert.Equal(("IN USE", "USE"), (Says(BallsSkinName.armor), Says(BallsSkinName.candy)));
+        g.PressButtonOf(BallsSkinName.candy);
+        Assert.Equal(("USE", "IN USE"), (Says(BallsSkinName.armor), Says(BallsSkinName.candy)));
+    }
+
     private static BallRVButton Attempts(Gallery g, BallsSkinName skin) =>
         g.Card(skin).buttonsParent.Children.First(c => c.SceneObject.ActiveSelf).SceneObject.GetComponent<BallRVButton>()!;
 
@@ -195,6 +237,39 @@ public sealed class GalleryTests
         Assert.Equal(100, g.Data.selectedBall);
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void Zoomed_in_a_drag_on_the_list_scrolls_it_and_leaves_the_board_where_it_was(bool touch)
+    {
+        using var g = new Gallery();
+        var pointer = g.Game.App.Pointer;
+        var centre = new Vector2(g.Game.App.Screen.Width / 2f, g.Game.App.Screen.Height / 2f);
+        // The wheel zooms from a second after the board's camera wakes.
+        g.Game.RunUntil(() => false, 1);
+        pointer.Enqueue(new(PointerEventKind.Move, 0, centre));
+        pointer.Enqueue(new(PointerEventKind.Wheel, 0, centre, new Vector2(0, 6)));
+        g.Game.RunUntil(() => false, 0.2f);
+        var framing = g.Game.App.Scenes.FindFirst<Rollgate.Cameras.CameraManager>()!.VirtualCamera;
+        var zoomed = framing.TrackedObjectOffset;
+        g.Open();
+        var scroll = g.Game.App.Scenes.FindFirst<ScrollRect>()!;
+        var before = scroll.Content.AnchoredPosition.Y;
+
+        // A slow drag up the list, frame by frame, as a hand makes it.
+        var from = scroll.Viewport!.ScreenBounds.Center - new Vector2(0, 150);
+        pointer.Enqueue(new(PointerEventKind.Down, 0, from, IsTouch: touch));
+        g.Game.Step();
+        for (var i = 1; i <= 12; i++)
+        {
+            pointer.Enqueue(new(PointerEventKind.Move, 0, from + new Vector2(-8 * i, 25 * i), IsTouch: touch));
+            g.Game.Step();
+        }
+        pointer.Enqueue(new(PointerEventKind.Up, 0, from + new Vector2(-96, 300), IsTouch: touch));
+        g.Game.RunUntil(() => false, 0.3f);
+
+        Assert.True(scroll.Content.AnchoredPosition.Y > before + 100, "the list did not scroll");
+        Assert.Equal(zoomed, framing.TrackedObjectOffset);
+    }
+
     [Theory, InlineData(true), InlineData(false)]
     public void Closing_with_another_ball_asks_and_yes_restarts_the_level_with_it_while_no_keeps_the_old(bool yes)
     {
@@ -226,6 +301,32 @@ public sealed class GalleryTests
     }
 
     private const string GalleryWiringQuestion = Rollgate.Scenes.GalleryWiring.PopupQuestion;
+
+    [Fact]
+    public void The_registry_lists_the_gallery_while_it_is_open_and_its_popup_while_that_asks()
+    {
+        using var g = new Gallery();
+        g.Own(BallsSkinName.emerald);
+        var registry = g.Game.App.Scenes.FindFirst<UIViewsManager>()!;
+        var gallery = g.Game.App.Scenes.FindFirst<GalleryViewController>()!;
+        var popup = g.Game.App.Scenes.FindFirst<GamePopupController>()!;
+        for (var i = 0; i < 3; i++)
+        {
+            g.Open();
+            Assert.Equal([gallery], registry.allOpenedViews);
+            g.Press("Close");
+            g.Settle();
+            Assert.Empty(registry.allOpenedViews);
+        }
+
+        g.Open();
+        g.PressButtonOf(BallsSkinName.emerald);
+        g.Press("Close");
+        Assert.Equal([gallery, popup], registry.allOpenedViews);
+        g.Press("No");
+        Assert.Empty(registry.allOpenedViews);
+        Assert.Null(registry.currentOpenedView);
+    }
 
     [Fact]
     public void Closing_with_the_same_ball_closes_at_once_and_the_board_listens_again_after_the_close()

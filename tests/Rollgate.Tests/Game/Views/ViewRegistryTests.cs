@@ -95,28 +95,33 @@ public sealed class ViewRegistryTests
     }
 
     [Fact]
-    public void A_view_opened_twice_is_listed_twice_and_each_close_by_type_takes_one_entry()
+    public void A_view_is_listed_once_while_open_and_leaves_the_list_as_it_closes_however_it_is_closed()
     {
         using var views = new Views();
         views.Open(ViewType.Gallery);
         views.Open(ViewType.Gallery);
-        Assert.Equal([views.Gallery, views.Gallery], views.Registry.allOpenedViews);
+        Assert.Equal([views.Gallery], views.Registry.allOpenedViews);
         Assert.Same(views.Gallery, views.Registry.currentOpenedView);
         Assert.Equal(2, views.Opens);
 
+        // Closed by the registry, by type.
         views.Registry.RequestCloseView(ViewType.Gallery);
-        Assert.Single(views.Registry.allOpenedViews);
+        Assert.Empty(views.Registry.allOpenedViews);
+        Assert.Null(views.Registry.currentOpenedView);
         views.Step(0.35f);
         Assert.False(Views.Showing(views.Gallery));
         Assert.False(views.Shown.Value);
-
         views.Registry.RequestCloseView(ViewType.Gallery);
-        Assert.Empty(views.Registry.allOpenedViews);
-        // The second entry's close found the view closed already: no second close sound.
         Assert.Equal([AudioClipsName.UIButton, AudioClipsName.UIButton, AudioClipsName.Win], views.Sounds);
+
+        // Closed by itself, as its own button or the popup's answer does: the view opened before it is current again.
+        views.Open(ViewType.Gallery);
+        views.Open(ViewType.Popup);
+        Assert.Equal([views.Gallery, views.Popup], views.Registry.allOpenedViews);
+        views.Popup.OnNoClicked();
+        Assert.Equal([views.Gallery], views.Registry.allOpenedViews);
         Assert.Same(views.Gallery, views.Registry.currentOpenedView);
 
-        views.Open(ViewType.Popup);
         views.Open(ViewType.Settings);
         views.Registry.RequestCloseAllViews();
         Assert.Empty(views.Registry.allOpenedViews);
