@@ -321,7 +321,13 @@ public sealed class LevelEditor
 
     private bool NeedsCannon()
     {
-        if (Painter.index != (int)CellDesignObjectTypes.Path || Painter.pusherCell is not null) return false;
+        if (Painter.pusherCell is not null) return false;
+        if (App.Keyboard.GetKey(Key.Shift))
+        {
+            Say("Shift erases from the selected cannon's route: select a cannon first (1, then click it).");
+            return true;
+        }
+        if (Painter.index != (int)CellDesignObjectTypes.Path) return false;
         Say("Select a cannon first: press 1 and click a cannon, or place one with 2.");
         return true;
     }
@@ -404,12 +410,14 @@ public sealed class LevelEditor
 
     private void Road(Direction dir)
     {
+        var way = dir.ToString().ToLowerInvariant();
         var before = Document.TextOf(Board);
         Painter.rightMouseDown = true;
-        Painter.MoveRoadUp(dir);
+        var refused = Painter.MoveRoadUp(dir);
         Painter.rightMouseDown = false;
-        Say(Document.TextOf(Board) == before ? $"The road cannot move {dir.ToString().ToLowerInvariant()}: it would reach the outer ring."
-            : $"The road moved {dir.ToString().ToLowerInvariant()}; routes keep their cells, so draw them again.");
+        if (refused is not null) Say($"The road cannot move {way}: {refused}.");
+        else if (Document.TextOf(Board) == before) Say("There is no road to move.");
+        else Say($"The road moved {way}; routes keep their cells, so draw them again.");
     }
 
     /// <summary>A change of a framing offset, re-fitted at once.</summary>

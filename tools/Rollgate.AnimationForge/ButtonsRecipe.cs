@@ -20,6 +20,7 @@ internal static class ButtonsRecipe
         Idle(s.Animation("idle"));
         Attention(s.Animation("attention"));
         Press(s.Animation("press"));
+        Pressed(s.Animation("pressed"));
         Appear(s.Animation("appear"));
         return s;
     }
@@ -49,6 +50,15 @@ internal static class ButtonsRecipe
     private static void Press(AnimationRecipe a) =>
         a.Scale("button", Key.Scale(0, 1, Eases.Out), Key.Scale(0.08f, 0.9f, Eases.InOut), Key.Scale(0.17f, 1.05f, Eases.InOut),
             Key.Scale(0.25f, 1));
+
+    /// <summary>The undo button's press: a short, deep push with the icon tucked in and the gloss lit, then back.</summary>
+    private static void Pressed(AnimationRecipe a)
+    {
+        a.Scale("button", Key.Scale(0, 1, Eases.Out), Key.Scale(0.06f, 0.86f, Eases.InOut), Key.Scale(0.16f, 1.04f, Eases.InOut),
+            Key.Scale(0.24f, 1));
+        a.Scale("icon", Key.Scale(0, 1, Eases.Out), Key.Scale(0.06f, 0.9f, Eases.InOut), Key.Scale(0.2f, 1));
+        a.Color("gloss", (0, "FFFFFF66", Eases.Out), (0.06f, "FFFFFFCC", Eases.InOut), (0.24f, "FFFFFF66", default));
+    }
 
     /// <summary>Pops in from nothing.</summary>
     private static void Appear(AnimationRecipe a)

@@ -2,12 +2,15 @@ namespace Rollgate.AnimationForge;
 
 /// <summary>
 /// The end-of-level titles: a word that pops in with an overshoot and a wobble, over a slowly turning burst of rays,
-/// with stars around it. One skin per title; the lose title has no stars and no rays.
+/// with stars around it. One skin per title, one of them for each way to lose; the lose titles have no stars and no rays.
 /// </summary>
 internal static class TitlesRecipe
 {
     private static readonly (string Skin, string Sprite)[] Titles =
-        [("complete", "title-complete"), ("newBall", "title-newball"), ("fail", "title-fail")];
+    [
+        ("complete", "title-complete"), ("newBall", "title-newball"),
+        ("fail", "title-fail"), ("failBall", "title-crash"), ("failNode", "title-blocked"), ("failCannon", "title-cannon"),
+    ];
 
     private static readonly (string Name, float X, float Y, float Size, float Delay)[] Stars =
         [("starLeft", -280, 20, 64, 0.2f), ("starRight", 280, 20, 64, 0.28f), ("starTop", 215, 78, 40, 0.36f)];
@@ -22,7 +25,7 @@ internal static class TitlesRecipe
         foreach (var (skin, sprite) in Titles)
         {
             s.Region(skin, "title", "title", sprite, 520, 130);
-            if (skin == "fail") continue;
+            if (skin.StartsWith("fail", StringComparison.Ordinal)) continue;
             s.Region(skin, "glow", "glow", "title-glow", 640, 640);
             foreach (var star in Stars) s.Region(skin, star.Name, star.Name, "star", star.Size, star.Size);
         }

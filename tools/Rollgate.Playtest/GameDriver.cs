@@ -108,12 +108,23 @@ public sealed class GameDriver : IDisposable
     /// <summary>Steps until the game scene is built and its first level is in play, watching its outcomes.</summary>
     public void EnterGame(float seconds = 10)
     {
-        RunUntil(() => App.FindService<GameSession>()?.Shared is not null, seconds);
-        var shared = Session.Shared ?? throw new InvalidOperationException("The game scene did not open.");
+        RunUntil(() => InGame, seconds);
+        if (!WatchGame()) throw new InvalidOperationException("The game scene did not open.");
+        RunUntil(() => Session.Shared.gameState.Value == QV_GameState.Playing, seconds);
+    }
+
+    /// <summary>The game scene is open: its shared events and variables are there.</summary>
+    public bool InGame => App.FindService<GameSession>()?.Shared is not null;
+
+    /// <summary>Once the game scene is open, follows the outcome of each level from then on; false before.</summary>
+    public bool WatchGame()
+    {
+        if (!InGame) return false;
+        var shared = Session.Shared;
         shared.onLevelWinEvent.Subscribe(() => Outcome = Outcome.Won);
         shared.onLevelLoseEvent.Subscribe(() => Outcome = Outcome.Lost);
         shared.onLevelStartEvent.Subscribe(() => Outcome = Outcome.Open);
-        RunUntil(() => shared.gameState.Value == QV_GameState.Playing, seconds);
+        return true;
     }
 
     /// <summary>The number of the level loaded or being loaded: 0 is the tutorial.</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Rollgate.Ads;
 using Rollgate.Cannons;
 using Rollgate.Engine.Input;
 using Rollgate.Engine.Interface;
@@ -7,14 +8,17 @@ using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
 using Rollgate.Engine.Tweens;
 using Rollgate.Scenes;
+using Rollgate.Utility;
 
 namespace Rollgate.Playtest;
 
 /// <summary>
-/// A careless player on the whole game, headless, from a first launch: presses anywhere and on whatever button
-/// shows, double clicks, drags, the wheel, resizes, pauses, quits and comes back to the same save, and frames
-/// from a blink to a second long. Everything it does comes from its seed, so a fault it finds comes back with
-/// the same seed. It stops at the first thing a player must never meet, and says what and when.
+/// A careless player on the whole game, headless, from a first launch: it meets the consent screen and finds its
+/// own way past it, then presses anywhere and on whatever button shows, double clicks, drags, the wheel, resizes,
+/// pauses, quits and comes back to the same save, and frames from a blink to a second long. One seed in four
+/// plays with ads that never load and one in four with ads that load but fail to show. Everything it does comes
+/// from its seed, so a fault it finds comes back with the same seed. It stops at the first thing a player must
+/// never meet, and says what and when.
 /// </summary>
 public sealed class RandomPlayer
 {
@@ -27,6 +31,9 @@ public sealed class RandomPlayer
     private readonly KeyValueStore store = new();
     private readonly Dictionary<int, (int Components, int Tweens, int Subscribers)> firstVisit = [];
     private GameDriver game;
+    private bool watching;
+    private bool booting;
+    private int arrivals;
     private float clock;
     private int levelIndex;
     private float sinceWayOnCheck;
@@ -37,9 +44,20 @@ public sealed class RandomPlayer
     {
         this.seed = seed;
         random = new Random(seed);
+        AdsFailure = (seed % 4) switch { 1 => AdFailure.Load, 2 => AdFailure.Show, _ => AdFailure.None };
         game = Launch();
-        levelIndex = game.LevelIndex;
+        ConsentMet = game.ConsentShown;
+        Watch();
     }
+
+    /// <summary>How the ads of this seed's run fail, if they do.</summary>
+    public AdFailure AdsFailure { get; }
+
+    /// <summary>The first launch stood on the consent screen.</summary>
+    public bool ConsentMet { get; }
+
+    /// <summary>The player got from the consent screen into the game by its own presses.</summary>
+    public bool ConsentPassed { get; private set; }
 
     /// <summary>What the run found: null when nothing went wrong.</summary>
     public string? Fault { get; private set; }
@@ -62,8 +80,15 @@ public sealed class RandomPlayer
     }
 
     public override string ToString() => Fault is null
-        ? $"seed {seed}: {clock:0} s of play, {LevelsPlayed} levels, {Restarts} restarts, nothing wrong"
-        : $"seed {seed}, at {clock:0.0} s: {Fault}";
+        ? $"seed {seed}{Ads}: {clock:0} s of play, {LevelsPlayed} levels, {Restarts} restarts, nothing wrong"
+        : $"seed {seed}{Ads}, at {clock:0.0} s: {Fault}";
+
+    private string Ads => AdsFailure switch
+    {
+        AdFailure.Load => " (ads never load)",
+        AdFailure.Show => " (ads fail to show)",
+        _ => "",
+    };
 
     private GameDriver Launch()
     {
@@ -77,8 +102,14 @@ public sealed class RandomPlayer
             WallClock = TimeProvider.System,
         });
         app.Screen.Resize(720, 960);
-        var driver = GameDriver.Install(app, log, GameSetup.Player, 60, Frame(app));
-        driver.Session.Shared.onLevelStartEvent.Subscribe(() => Arrived(driver));
+        var settings = GameSettings.Read(app);
+        settings.AdsFailure = AdsFailure;
+        app.Service(_ => settings);
+        // The driver is not this player's game until it is back from its first frames.
+        watching = false;
+        booting = true;
+        var driver = GameDriver.Boot(app, log, GameSetup.Player, 60, Frame(app));
+        booting = false;
         return driver;
     }
 
@@ -86,7 +117,19 @@ public sealed class RandomPlayer
     {
         app.Step(seconds);
         clock += seconds;
+        if (!watching && !booting) Watch();
     };
+
+    /// <summary>Once the start-up scenes have passed on to the game, follows its levels.</summary>
+    private void Watch()
+    {
+        if (!game.WatchGame()) return;
+        watching = true;
+        arrivals = 0;
+        ConsentPassed |= ConsentMet;
+        var driver = game;
+        driver.Session.Shared.onLevelStartEvent.Subscribe(() => Arrived(driver));
+    }
 
     private void Act()
     {
@@ -115,6 +158,7 @@ public sealed class RandomPlayer
             var seconds = kind < 0.8 ? 1 / 60f : kind < 0.9 ? 1 / 500f : kind < 0.98 ? 0.1f : 1f;
             game.App.Step(seconds);
             clock += seconds;
+            if (!watching) Watch();
         }
     }
 
@@ -193,14 +237,21 @@ public sealed class RandomPlayer
         Restarts++;
         firstVisit.Clear();
         game = Launch();
-        levelIndex = game.LevelIndex;
+        Watch();
     }
 
     private void Arrived(GameDriver driver)
     {
         if (driver != game) return;
         var now = driver.LevelIndex;
-        // A level is played again after a loss or a restart, or the next one after a win: never one further on.
+        // The level a launch opens on is the one its save names; it shares its first seconds with the services
+        // coming up (the ads and their banner arrive during it), so counting starts with the next level to arrive.
+        if (arrivals++ == 0)
+        {
+            levelIndex = now;
+            return;
+        }
+        // A level is played again after a loss, or the next one after a win: never one further on.
         if (now != levelIndex && now != levelIndex + 1)
             Fault ??= $"level {levelIndex} was followed by level {now}";
         if (now != levelIndex) LevelsPlayed++;
@@ -224,7 +275,8 @@ public sealed class RandomPlayer
                 Fault ??= $"a cannon on level {levelIndex} holds {cannon.ballManagers.Count(b => b.IsAlive)} of its {cannon.pusherData.numberOfBalls} balls";
         }
         sinceWayOnCheck += 1;
-        if (sinceWayOnCheck < 20) return;
+        // The start-up scenes pass on by themselves, the consent screen once it is answered.
+        if (!watching || sinceWayOnCheck < 20) return;
         sinceWayOnCheck = 0;
         // In play the board is the way on, and a level on its way in or out passes on its own; anywhere else
         // some button must show. An end view takes a moment to come up, so only a second look in a row counts.

@@ -44,14 +44,10 @@ public sealed class LoadingManager : Component
 
     protected override void OnEveryFrame()
     {
-        var count = 0;
-        foreach (var process in processesToWait)
-            if (process.Exists() && process.Value) count++;
-        var n = processesToWait.Length;
-        var allSet = count == n;
-        var flags = n == 0 ? 1f : (float)count / n;
+        var flags = StartupFlags.Read(processesToWait);
+        var allSet = flags.AllSet;
         Progress = time > minLoadingTime && allSet ? 1
-            : flags * 0.9f + Math.Clamp(minLoadingTime > 0 ? time / minLoadingTime : 1, 0, 1) * 0.1f;
+            : flags.Share * 0.9f + Math.Clamp(minLoadingTime > 0 ? time / minLoadingTime : 1, 0, 1) * 0.1f;
 
         // The load is asked for before this frame's step, so the full bar stays on screen for a frame.
         if (allSet && barFill.FillAmount == 1f) LoadMainScene();

@@ -6,7 +6,7 @@ namespace Quorvel.LevelManagement;
 public class QV_GameStateEventReferenceListener : Component
 {
     public QV_GameStateEventReference? eventReference;
-    public CallbackList<QV_GameState> response = new();
+    public QV_GameStateCallbackEvent response = new();
 
     protected override void OnActivated() => eventReference?.Event?.Subscribe(response.Invoke);
 

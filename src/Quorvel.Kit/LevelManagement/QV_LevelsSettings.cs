@@ -13,7 +13,7 @@ public class QV_LevelsSettings : DataAsset
     public Template? tutorialLevel;
     public QV_LevelPack?[] levelPacks = [];
 
-    /// <summary>First level number of the cycle that follows the last level; at least 1.</summary>
+    /// <summary>First level number of the cycle that follows the last level; a number below 1 reads as 1.</summary>
     public int loopFromLevel = 1;
 
     public int LevelCount
@@ -56,7 +56,7 @@ public class QV_LevelsSettings : DataAsset
         var a = index - 1;
         if (index > count)
         {
-            var lf = Math.Min(loopFromLevel - 1, count - 1);
+            var lf = Math.Min(Math.Max(loopFromLevel, 1) - 1, count - 1);
             var span = count - lf;
             a = lf + (a - lf) % span;
         }

@@ -1,9 +1,9 @@
 namespace Quorvel.Utility;
 
 /// <summary>
-/// Where countdowns that run while the game is closed take the current time from. The network clock is not
-/// built yet; until it is, the app's wall clock answers (see <see cref="QV_NetworkTime"/>), and a test or a
-/// later network client puts its own in the app's services before the first use.
+/// Where countdowns that run while the game is closed take the current time from. The game puts its network clock
+/// in the app's services, and a test its own, before the first use; with none there the answer is no connection
+/// (see <see cref="QV_NetworkTime"/>).
 /// </summary>
 public interface INetworkTime
 {

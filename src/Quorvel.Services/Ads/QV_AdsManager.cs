@@ -1,3 +1,4 @@
+using Quorvel.Attribution;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Engine.Timing;
@@ -64,6 +65,7 @@ public sealed class QV_AdsManager : Component
     public bool insideEditor;
 
     private Action? onInitialized;
+    private Action<ImpressionData>? onImpression;
     private Action<string>? onShowInterstitial;
     private Action<string>? onShowRewardedVideo;
     private Action? onNoAds;
@@ -110,6 +112,7 @@ public sealed class QV_AdsManager : Component
     {
         if (Instance != this) return;
         mediation.InitializationCompleted += onInitialized ??= OnMediationInitialized;
+        mediation.ImpressionSucceeded += onImpression ??= ReportImpression;
         REQUEST_showInterstitial?.SubscribeWithoutReplay(onShowInterstitial ??= ShowInterstitial);
         REQUEST_showRewardedVideo?.SubscribeWithoutReplay(onShowRewardedVideo ??= ShowRewardedVideo);
         REQUEST_NOADS?.Subscribe(onNoAds ??= RequestNOAds);
@@ -118,6 +121,7 @@ public sealed class QV_AdsManager : Component
     protected override void OnDeactivated()
     {
         if (onInitialized is not null) mediation.InitializationCompleted -= onInitialized;
+        if (onImpression is not null) mediation.ImpressionSucceeded -= onImpression;
         if (onShowInterstitial is not null) REQUEST_showInterstitial?.Unsubscribe(onShowInterstitial);
         if (onShowRewardedVideo is not null) REQUEST_showRewardedVideo?.Unsubscribe(onShowRewardedVideo);
         if (onNoAds is not null) REQUEST_NOADS?.Unsubscribe(onNoAds);
@@ -155,6 +159,13 @@ public sealed class QV_AdsManager : Component
         SceneObject.Add(new QV_AdsManager_RewardedVideoListener());
         mediation.Init(appKey, AdUnit.RewardedVideo);
     }
+
+    /// <summary>Every ad the mediation shows goes on to the app's impressions, with the revenue it reported.</summary>
+    private void ReportImpression(ImpressionData impression) =>
+        AdImpressions.Report(App, new Quorvel.Attribution.ImpressionData(AdUnitNames.Of(impression.Unit), impression.AdNetwork)
+        {
+            Revenue = impression.Revenue,
+        });
 
     private void OnMediationInitialized()
     {

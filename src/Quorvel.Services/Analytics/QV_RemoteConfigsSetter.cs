@@ -86,7 +86,21 @@ public sealed class QV_RemoteConfigsSetter : Component
         onComplete?.Invoke();
     }
 
-    /// <summary>Digits with at most one decimal point: no sign, exponent, separators or blanks, in any language.</summary>
-    public static bool TryParsePlainFloat(string text, out float value) =>
-        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value);
+    /// <summary>Digits with at most one decimal point: no sign, exponent, separators or blanks, in any language.
+    /// The number parser takes the names of the non-numbers ("NaN", "Infinity") whatever the style, so the text is
+    /// looked at first.</summary>
+    public static bool TryParsePlainFloat(string text, out float value)
+    {
+        value = 0;
+        var digits = 0;
+        var points = 0;
+        foreach (var c in text)
+        {
+            if (char.IsAsciiDigit(c)) digits++;
+            else if (c == '.') points++;
+            else return false;
+        }
+        return digits > 0 && points <= 1 &&
+            float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvel.Ads;
 using Quorvel.Analytics;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
@@ -8,7 +9,8 @@ namespace Quorvel.Attribution;
 /// <summary>
 /// Reports the player's progress and value: an event at each level completion and at each new ball, a milestone
 /// at every tenth ball up to the hundredth, and for every ad impression an analytics ad event and a revenue
-/// report. Its counters are stored the moment they change.
+/// report, under the placement the ads manager last showed an ad of that kind for. Its counters are stored the
+/// moment they change.
 /// </summary>
 public sealed class QV_AttributionEvents : Component
 {
@@ -30,11 +32,6 @@ public sealed class QV_AttributionEvents : Component
 
     /// <summary>The name the attribution service knows the ad mediation by, in revenue reports.</summary>
     public string mediationPlatform = "house";
-
-    /// <summary>The ads manager's placement of the last interstitial and reward id of the last rewarded video
-    /// shown; without them the impression's own placement stands in.</summary>
-    public Func<string>? placementInterstitial;
-    public Func<string>? rewardedVideoLastImpressionPlacement;
 
     public IAttributionSdk? Sdk { get; set; }
     public IAnalyticsSdk? Analytics { get; set; }
@@ -95,16 +92,16 @@ public sealed class QV_AttributionEvents : Component
         AnalyticsAdType type;
         switch (data.AdUnit)
         {
-            case "banner":
+            case AdUnitNames.Banner:
                 (location, type) = ("gameplay", AnalyticsAdType.Banner);
                 break;
-            case "interstitial":
-                location = placementInterstitial?.Invoke() ?? data.Placement;
+            case AdUnitNames.Interstitial:
+                location = QV_AdsManager.placementInterstitial;
                 type = AnalyticsAdType.Interstitial;
                 App.Store.SetInt(KEY_INTERSTITIALS_COUNT, ++interstitialCount);
                 break;
             default:
-                location = rewardedVideoLastImpressionPlacement?.Invoke() ?? data.Placement;
+                location = QV_AdsManager.rewardedVideoLastImpressionPlacement;
                 type = AnalyticsAdType.Reward;
                 App.Store.SetInt(KEY_REWARDEDVIDEOS_COUNT, ++rewardedvideoCount);
                 break;

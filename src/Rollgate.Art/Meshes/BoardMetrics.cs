@@ -75,6 +75,11 @@ public static class BoardMetrics
 
     public const float NodeHeight = 0.24f;
 
+    /// <summary>The wall along the rim of a node's closed sides: how wide and how high above the disc's top.</summary>
+    public const float NodeWallThickness = 0.1f;
+
+    public const float NodeWallHeight = 0.12f;
+
     /// <summary>How high a node lifts before it turns: enough to read as a lift, clear of the rails.</summary>
     public const float NodeLift = 0.12f;
 

@@ -8,6 +8,9 @@ public static class Palette
     public static readonly Color Track = Color.Hex(0xFFF3DC);
     public static readonly Color Groove = Color.Hex(0x9A6236);
     public static readonly Color Node = Color.Hex(0xFFB02E);
+
+    /// <summary>The wall along a node's closed sides: the node's orange, deeper.</summary>
+    public static readonly Color NodeWall = Color.Hex(0xB8470F);
     public static readonly Color PocketRing = Color.Hex(0x19C3A6);
     public static readonly Color PocketHole = Color.Hex(0x12283A);
     public static readonly Color Cannon = Color.Hex(0x3D6BFF);

@@ -9,7 +9,8 @@ namespace Rollgate.Art.Meshes;
 /// each pair of neighbouring openings the same way, so a ball that turns there stays in the groove. An open
 /// end is closed by a wall only where asked: next to another piece it would never be seen.
 /// <para>A node carries the same channel on a raised orange disc that it is cut to, so it turns without
-/// touching its neighbours and its light rails show at a glance which way it is open.</para>
+/// touching its neighbours; its light rails and a darker wall along the rim of each closed side show at a glance
+/// which way it is open.</para>
 /// </summary>
 public static class TrackMeshes
 {
@@ -37,7 +38,50 @@ public static class TrackMeshes
             throw new ArgumentException("A pocket cannot be a node.", nameof(piece));
         var b = new MeshBuilder();
         Build(b, piece, Sides.None, node: true);
+        ClosedWalls(b, OpenSides(piece));
         return b.ToMesh(piece.ToString().ToLowerInvariant() + " node");
+    }
+
+    /// <summary>How far a wall on a closed side reaches either way of the side's middle, in radians: as far as the
+    /// disc's top reaches beside a straight channel.</summary>
+    private const float WallHalfAngle = 35 * MathF.PI / 180;
+
+    /// <summary>
+    /// A low wall along the disc's rim on each closed side, darker than the disc, and one wall round two closed sides
+    /// that meet, so that from any angle the gaps in the rim are the node's openings.
+    /// </summary>
+    private static void ClosedWalls(MeshBuilder b, Sides open)
+    {
+        // The sides by their angle from +x towards +z, a quarter turn apart.
+        Sides[] byAngle = [Sides.Right, Sides.Up, Sides.Left, Sides.Down];
+        bool Closed(int i) => !open.HasFlag(byAngle[i % 4]);
+        for (var i = 0; i < 4; i++)
+        {
+            // Each run of closed sides starts after an open one; every piece has one.
+            if (!Closed(i) || Closed(i + 3)) continue;
+            var end = i;
+            while (Closed(end + 1)) end++;
+            var from = i * MathF.PI / 2 - WallHalfAngle;
+            var to = end * MathF.PI / 2 + WallHalfAngle;
+            var path = SweepPath.Arc(Vector2.Zero, NodeRadius - NodeWallThickness / 2, from, to);
+            var steps = (int)MathF.Ceiling((to - from) / (MathF.PI / 18));
+            b.Sweep(NodeWallProfile(), path, steps, capStart: true, capEnd: true, baseY: NodeHeight);
+        }
+    }
+
+    /// <summary>The wall's section across the rim, from its inner foot on the disc's top to its outer face, which
+    /// runs on into the disc's edge.</summary>
+    private static Profile NodeWallProfile()
+    {
+        const float half = NodeWallThickness / 2;
+        const float round = 0.035f;
+        const float top = NodeHeight + NodeWallHeight;
+        return new Profile()
+            .Add(-half, NodeHeight, -Vector2.UnitX, Palette.NodeWall)
+            .Add(-half, top - round, -Vector2.UnitX, Palette.NodeWall)
+            .Arc(new Vector2(-half + round, top - round), round, 180, 90, 1, Palette.NodeWall)
+            .Arc(new Vector2(half - round, top - round), round, 90, 0, 1, Palette.NodeWall)
+            .Add(half, NodeHeight, Vector2.UnitX, Palette.NodeWall);
     }
 
     /// <summary>The sides a piece is open to after <paramref name="turns"/> quarter turns clockwise.</summary>

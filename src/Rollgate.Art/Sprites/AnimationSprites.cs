@@ -29,7 +29,7 @@ public static class AnimationSprites
     public static readonly string[] Names =
     [
         "rail-outer", "rail-back", "rail-front", "rail-end", "rail-fade", "ball", "ball-shadow", "ball-shine",
-        "title-complete", "title-newball", "title-fail", "title-glow", "star", "button-go", "button-gloss",
+        "title-complete", "title-newball", "title-fail", "title-crash", "title-blocked", "title-cannon", "title-glow", "star", "button-go", "button-gloss",
         "icon-video", "icon-retry",
     ];
 
@@ -58,7 +58,10 @@ public static class AnimationSprites
         "ball-shine" => BallShine(),
         "title-complete" => Title(name, "LEVEL COMPLETE!", Color.Hex(0xFFE866), Color.Hex(0xFFB02E), Color.Hex(0x6B2E0E), titleFace),
         "title-newball" => Title(name, "NEW BALL!", Color.Hex(0xFFE866), Color.Hex(0xFFB02E), Color.Hex(0x6B2E0E), titleFace),
-        "title-fail" => Title(name, "OUT OF TRACK", Color.Hex(0xFF8A94), Color.Hex(0xE8394A), Color.Hex(0x4A1020), titleFace),
+        "title-fail" => LoseTitle(name, "OUT OF TRACK", titleFace),
+        "title-crash" => LoseTitle(name, "BALLS COLLIDED", titleFace),
+        "title-blocked" => LoseTitle(name, "BLOCKED BY A NODE", titleFace),
+        "title-cannon" => LoseTitle(name, "HIT A CANNON", titleFace),
         "title-glow" => Glow(),
         "star" => Star(),
         "button-go" => ButtonFace(),
@@ -189,6 +192,9 @@ public static class AnimationSprites
         paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9);
         canvas.DrawOval(new SKRect(26, 22, 314, 58), paint);
     });
+
+    private static Sprite LoseTitle(string name, string text, SKTypeface? face) =>
+        Title(name, text, Color.Hex(0xFF8A94), Color.Hex(0xE8394A), Color.Hex(0x4A1020), face);
 
     private static Sprite Title(string name, string text, Color top, Color bottom, Color ink, SKTypeface? face) =>
         Picture(name, 520, 130, canvas =>

@@ -14,6 +14,8 @@ internal sealed class FrameMemory
     private readonly List<MeshState> meshes = new(256);
     private readonly List<MeshState> overlay = new(16);
     private readonly List<QuadState> quads = new(1024);
+    private readonly List<CanvasDraw> canvases = new(4);
+    private readonly List<(WorldQuadDraw Quad, int TextureVersion)> worldQuads = new(64);
     private ViewDraw? view;
     private LightDraw light;
     private Color background;
@@ -30,7 +32,8 @@ internal sealed class FrameMemory
     {
         if (!valid || width != this.width || height != this.height) return false;
         if (list.View != view || list.Light != light || list.Background != background) return false;
-        if (list.Meshes.Count != meshes.Count || list.Overlay.Count != overlay.Count || list.Quads.Count != quads.Count)
+        if (list.Meshes.Count != meshes.Count || list.Overlay.Count != overlay.Count || list.Quads.Count != quads.Count ||
+            list.WorldCanvases.Count != canvases.Count || list.WorldQuads.Count != worldQuads.Count)
             return false;
         for (var i = 0; i < meshes.Count; i++)
             if (meshes[i] != MeshState.Of(list.Meshes[i])) return false;
@@ -38,6 +41,10 @@ internal sealed class FrameMemory
             if (overlay[i] != MeshState.Of(list.Overlay[i])) return false;
         for (var i = 0; i < quads.Count; i++)
             if (quads[i] != new QuadState(list.Quads[i], list.Quads[i].Texture.Version)) return false;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i] != list.WorldCanvases[i]) return false;
+        for (var i = 0; i < worldQuads.Count; i++)
+            if (worldQuads[i] != (list.WorldQuads[i], list.WorldQuads[i].Quad.Texture.Version)) return false;
         return true;
     }
 
@@ -54,6 +61,10 @@ internal sealed class FrameMemory
         foreach (var m in list.Overlay) overlay.Add(MeshState.Of(m));
         quads.Clear();
         foreach (var q in list.Quads) quads.Add(new QuadState(q, q.Texture.Version));
+        canvases.Clear();
+        canvases.AddRange(list.WorldCanvases);
+        worldQuads.Clear();
+        foreach (var q in list.WorldQuads) worldQuads.Add((q, q.Quad.Texture.Version));
         valid = true;
     }
 

@@ -1,3 +1,6 @@
+using Rollgate.Engine.Rendering;
+using Silk.NET.OpenGL;
+
 namespace Rollgate.Desktop.Rendering;
 
 /// <summary>
@@ -29,4 +32,17 @@ internal static class GlConventions
     /// in both conventions, so they stay clockwise on screen and OpenGL is told that clockwise is the front.
     /// </summary>
     public const bool FrontFacesAreClockwise = true;
+
+    /// <summary>The depth function of a comparison; one that is not tested lets everything through.</summary>
+    public static DepthFunction DepthFunction(DepthComparison comparison) => comparison switch
+    {
+        DepthComparison.Never => Silk.NET.OpenGL.DepthFunction.Never,
+        DepthComparison.Less => Silk.NET.OpenGL.DepthFunction.Less,
+        DepthComparison.Equal => Silk.NET.OpenGL.DepthFunction.Equal,
+        DepthComparison.LessEqual => Silk.NET.OpenGL.DepthFunction.Lequal,
+        DepthComparison.Greater => Silk.NET.OpenGL.DepthFunction.Greater,
+        DepthComparison.NotEqual => Silk.NET.OpenGL.DepthFunction.Notequal,
+        DepthComparison.GreaterEqual => Silk.NET.OpenGL.DepthFunction.Gequal,
+        _ => Silk.NET.OpenGL.DepthFunction.Always,
+    };
 }

@@ -7,8 +7,8 @@ namespace Rollgate.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame's draw list with OpenGL 3.3: the sun's shadow map, the sky, the opaque meshes, the transparent
-/// ones back to front (all into a multisampled target, resolved into the window), then the interface quads on
-/// top. Steady frames allocate nothing: every list and buffer is kept and only grows.
+/// ones and the canvases in the world back to front (all into a multisampled target, resolved into the window),
+/// then the interface quads on top. Steady frames allocate nothing: every list and buffer is kept and only grows.
 /// </summary>
 public sealed unsafe class GlRenderer : IDisposable
 {
@@ -26,16 +26,20 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly MultisampleTarget target;
     private readonly ShadowMap? shadowMap;
     private readonly QuadBatcher batcher = new();
+    private readonly WorldCanvasBatcher canvasBatcher = new();
     private readonly FrameMemory memory = new();
     private readonly Plane[] frustum = new Plane[6];
     private readonly uint emptyArray;
     private readonly uint quadArray;
     private readonly uint quadVertexBuffer;
     private readonly uint quadIndexBuffer;
+    private readonly uint worldQuadArray;
+    private readonly uint worldQuadVertexBuffer;
     private readonly MeshUniforms mesh;
-    private readonly int skyTop, skyBottom, depthWorld, depthLight, quadScreen;
+    private readonly int skyTop, skyBottom, depthWorld, depthLight, quadTransform;
     private int quadIndexCapacity;
     private QuadVertex[] quadVertices = new QuadVertex[4096];
+    private QuadVertex[] worldQuadVertices = new QuadVertex[256];
     private (float Distance, int Index)[] transparent = new (float, int)[64];
     private int frame;
     private int calls, triangles, drawn, culled;
@@ -58,7 +62,7 @@ public sealed unsafe class GlRenderer : IDisposable
         skyBottom = skyProgram.Uniform("u_bottom");
         depthWorld = depthProgram.Uniform("u_world");
         depthLight = depthProgram.Uniform("u_light");
-        quadScreen = quadProgram.Uniform("u_screen");
+        quadTransform = quadProgram.Uniform("u_transform");
         mesh = new MeshUniforms(meshProgram);
         meshProgram.Use();
         gl.Uniform1(mesh.Texture, 0);
@@ -70,8 +74,17 @@ public sealed unsafe class GlRenderer : IDisposable
         quadArray = gl.GenVertexArray();
         quadVertexBuffer = gl.GenBuffer();
         quadIndexBuffer = gl.GenBuffer();
-        gl.BindVertexArray(quadArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertexBuffer);
+        worldQuadArray = gl.GenVertexArray();
+        worldQuadVertexBuffer = gl.GenBuffer();
+        // Both arrays read quads the same way and share the one index pattern.
+        SetUpQuadArray(quadArray, quadVertexBuffer);
+        SetUpQuadArray(worldQuadArray, worldQuadVertexBuffer);
+    }
+
+    private void SetUpQuadArray(uint array, uint vertices)
+    {
+        gl.BindVertexArray(array);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, quadIndexBuffer);
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, QuadVertex.Size, (void*)0);
@@ -125,7 +138,8 @@ public sealed unsafe class GlRenderer : IDisposable
         // edges. So a frame without meshes skips the multisampled target, and the interface always goes straight
         // into the window after the resolve, which on a software renderer saves most of a frame's cost.
         var view = list.View;
-        var multisampled = view is not null && list.Meshes.Count > 0 && target.Samples > 0;
+        var multisampled = view is not null && (list.Meshes.Count > 0 || list.WorldCanvases.Count > 0) &&
+            target.Samples > 0;
         if (multisampled) target.Bind();
         else gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
@@ -136,7 +150,7 @@ public sealed unsafe class GlRenderer : IDisposable
             gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
             DrawSky(sky);
             var waiting = DrawOpaqueMeshes(list, sky, lightMatrix, shadows);
-            DrawTransparentMeshes(list, waiting);
+            DrawTransparentMeshes(list, sky, waiting);
             DrawOverlay(list);
         }
         else
@@ -167,6 +181,8 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.DeleteVertexArray(quadArray);
         gl.DeleteBuffer(quadVertexBuffer);
         gl.DeleteBuffer(quadIndexBuffer);
+        gl.DeleteVertexArray(worldQuadArray);
+        gl.DeleteBuffer(worldQuadVertexBuffer);
         skyProgram.Dispose();
         meshProgram.Dispose();
         depthProgram.Dispose();
@@ -236,7 +252,8 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    /// <summary>Draws the opaque meshes in view and sets the transparent ones aside, farthest first; gives their count.</summary>
+    /// <summary>Draws the opaque meshes in view and sets the transparent ones and the canvases in the world aside,
+    /// farthest first; gives their count. A canvas goes in as the complement of its index.</summary>
     private int DrawOpaqueMeshes(DrawList list, in ViewDraw view, in Matrix4x4 lightMatrix, bool shadows)
     {
         var engineViewProjection = view.View * view.Projection;
@@ -278,21 +295,86 @@ public sealed unsafe class GlRenderer : IDisposable
             if (waiting == transparent.Length) Array.Resize(ref transparent, waiting * 2);
             transparent[waiting++] = (Vector3.DistanceSquared(view.Position, (min + max) / 2), i);
         }
+        var canvases = list.WorldCanvases;
+        for (var k = 0; k < canvases.Count; k++)
+        {
+            if (waiting == transparent.Length) Array.Resize(ref transparent, waiting * 2);
+            transparent[waiting++] = (Vector3.DistanceSquared(view.Position, canvases[k].Centre), ~k);
+        }
         transparent.AsSpan(0, waiting).Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         return waiting;
     }
 
-    /// <summary>Back to front, without depth writes, so that each one blends over what lies behind it.</summary>
-    private void DrawTransparentMeshes(DrawList list, int waiting)
+    /// <summary>Back to front, without depth writes, so that each one blends over what lies behind it. A canvas in
+    /// the world is drawn whole where it falls in that order, each run of its quads with its own depth function.</summary>
+    private void DrawTransparentMeshes(DrawList list, in ViewDraw view, int waiting)
     {
         if (waiting == 0) return;
-        meshProgram.Use();
-        SetMeshDepthAndCulling();
+        var viewProjection = view.View * GlConventions.Projection(view.Projection);
+        if (list.WorldCanvases.Count > 0) UploadWorldQuads(list);
+        var meshReady = false;
+        for (var i = 0; i < waiting; i++)
+        {
+            var index = transparent[i].Index;
+            if (index < 0)
+            {
+                DrawWorldCanvas(list.WorldCanvases[~index], ~index, viewProjection);
+                meshReady = false;
+                continue;
+            }
+            if (!meshReady)
+            {
+                meshProgram.Use();
+                SetMeshDepthAndCulling();
+                gl.Enable(EnableCap.Blend);
+                gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+                gl.DepthMask(false);
+                meshReady = true;
+            }
+            DrawMesh(list.Meshes[index]);
+        }
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Less);
+    }
+
+    private void UploadWorldQuads(DrawList list)
+    {
+        canvasBatcher.Plan(list);
+        var quads = list.WorldQuads;
+        if (worldQuadVertices.Length < quads.Count * 4) worldQuadVertices = new QuadVertex[quads.Count * 8];
+        for (var i = 0; i < quads.Count; i++) WriteQuad(worldQuadVertices, i * 4, quads[i].Quad);
+        gl.BindVertexArray(worldQuadArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, worldQuadVertexBuffer);
+        gl.BufferData<QuadVertex>(BufferTargetARB.ArrayBuffer, worldQuadVertices.AsSpan(0, quads.Count * 4),
+            BufferUsageARB.StreamDraw);
+        EnsureQuadIndices(quads.Count);
+    }
+
+    /// <summary>A canvas's quads in its plane, turned into the view, blended and tested against the world's depth
+    /// as their materials say, without writing it.</summary>
+    private void DrawWorldCanvas(in CanvasDraw canvas, int index, in Matrix4x4 viewProjection)
+    {
+        quadProgram.Use();
+        SetMatrix(quadTransform, canvas.World * viewProjection);
+        gl.BindVertexArray(worldQuadArray);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(false);
+        gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        gl.DepthMask(false);
-        for (var i = 0; i < waiting; i++) DrawMesh(list.Meshes[transparent[i].Index]);
-        gl.DepthMask(true);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        var (first, count) = canvasBatcher.BatchesOf(index);
+        var batches = canvasBatcher.Batches;
+        for (var b = first; b < first + count; b++)
+        {
+            var batch = batches[b];
+            gl.DepthFunc(batch.Depth);
+            gl.BindTexture(TextureTarget.Texture2D, textures.Get(batch.Texture, frame));
+            gl.DrawElements(PrimitiveType.Triangles, (uint)batch.Count * 6, DrawElementsType.UnsignedInt,
+                (void*)(batch.First * 6 * sizeof(uint)));
+            calls++;
+            triangles += batch.Count * 2;
+        }
     }
 
     /// <summary>The designer aids: over everything of the world, blended, depth neither tested nor written.</summary>
@@ -352,16 +434,7 @@ public sealed unsafe class GlRenderer : IDisposable
 
         if (quadVertices.Length < quads.Count * 4) quadVertices = new QuadVertex[quads.Count * 8];
         var order = batcher.Order;
-        for (var i = 0; i < order.Length; i++)
-        {
-            var q = quads[order[i]];
-            var color = Premultiplied(q.Color);
-            var v = i * 4;
-            quadVertices[v] = new QuadVertex(q.P0, q.UvMin, color);
-            quadVertices[v + 1] = new QuadVertex(q.P1, new Vector2(q.UvMax.X, q.UvMin.Y), color);
-            quadVertices[v + 2] = new QuadVertex(q.P2, q.UvMax, color);
-            quadVertices[v + 3] = new QuadVertex(q.P3, new Vector2(q.UvMin.X, q.UvMax.Y), color);
-        }
+        for (var i = 0; i < order.Length; i++) WriteQuad(quadVertices, i * 4, quads[order[i]]);
         gl.BindVertexArray(quadArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertexBuffer);
         gl.BufferData<QuadVertex>(BufferTargetARB.ArrayBuffer, quadVertices.AsSpan(0, quads.Count * 4),
@@ -369,7 +442,8 @@ public sealed unsafe class GlRenderer : IDisposable
         EnsureQuadIndices(quads.Count);
 
         quadProgram.Use();
-        gl.Uniform2(quadScreen, (float)width, height);
+        // Screen pixels, origin bottom left, to clip space.
+        SetMatrix(quadTransform, new Matrix4x4(2f / width, 0, 0, 0, 0, 2f / height, 0, 0, 0, 0, 1, 0, -1, -1, 0, 1));
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.Blend);
@@ -407,6 +481,15 @@ public sealed unsafe class GlRenderer : IDisposable
         var indices = Mesh.QuadIndices(quadIndexCapacity);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, quadIndexBuffer);
         gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+    }
+
+    private static void WriteQuad(QuadVertex[] into, int v, in QuadDraw q)
+    {
+        var color = Premultiplied(q.Color);
+        into[v] = new QuadVertex(q.P0, q.UvMin, color);
+        into[v + 1] = new QuadVertex(q.P1, new Vector2(q.UvMax.X, q.UvMin.Y), color);
+        into[v + 2] = new QuadVertex(q.P2, q.UvMax, color);
+        into[v + 3] = new QuadVertex(q.P3, new Vector2(q.UvMin.X, q.UvMax.Y), color);
     }
 
     private static uint Premultiplied(Color c)

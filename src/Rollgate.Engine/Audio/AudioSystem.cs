@@ -45,6 +45,10 @@ public sealed class AudioSystem
 
     public AudioMixer Mixer { get; } = new();
 
+    /// <summary>Raised on the main thread with each clip that starts to play, one-shots included: what a tool or a
+    /// test hears.</summary>
+    public event Action<AudioClip>? Started;
+
     /// <summary>Holds every voice where it is, with a short fade, until cleared. Pausing the app does the same.</summary>
     public bool Paused
     {
@@ -103,6 +107,7 @@ public sealed class AudioSystem
         v.paused = false;
         v.startFrame = startFrame;
         Volatile.Write(ref v.gen, v.gen + 1);
+        Started?.Invoke(clip);
         return index;
     }
 

@@ -59,25 +59,46 @@ public sealed class EventSystem : IInterfaceRaycaster
         foreach (var hit in hits) hitObjects.Add(hit.Object);
     }
 
-    /// <summary>Every canvas here is a screen overlay, so the camera plays no part.</summary>
+    /// <summary>On a screen canvas the camera plays no part; on one in the world the point is where the camera's
+    /// ray meets the canvas's plane.</summary>
     Vector2 IInterfaceRaycaster.ScreenToCanvasPoint(Component canvas, RectTransform rect, Vector2 screenPoint,
-        Rendering.Camera camera) => rect.ScreenToLocal(screenPoint, out var local) ? local : Vector2.Zero;
+        Rendering.Camera camera)
+    {
+        if (canvas is not Canvas { IsWorldSpace: true } inWorld)
+            return rect.ScreenToLocal(screenPoint, out var local) ? local : Vector2.Zero;
+        return inWorld.ScreenToWorldOnPlane(camera, screenPoint, out var world) && rect.WorldToLocal(world, out var onPlane)
+            ? onPlane
+            : Vector2.Zero;
+    }
 
+    /// <summary>The screen's canvases come first, as they are drawn over the world, then those in the world; each
+    /// set by sort order, top first.</summary>
     private void RaycastGathered(Vector2 screenPoint, List<RaycastResult> results)
     {
         results.Clear();
+        RaycastCanvases(screenPoint, results, inWorld: false);
+        RaycastCanvases(screenPoint, results, inWorld: true);
+    }
+
+    private void RaycastCanvases(Vector2 screenPoint, List<RaycastResult> results, bool inWorld)
+    {
         var items = ui.Items;
         var canvases = ui.Canvases;
         for (var c = canvases.Count - 1; c >= 0; c--)
         {
             var canvas = canvases[c];
+            if (canvas.IsWorldSpace != inWorld) continue;
+            // A canvas in the world is hit where the main camera's ray through the point meets its plane.
+            var world = Vector3.Zero;
+            if (inWorld && (Rendering.Camera.Main(app) is not { } camera ||
+                !canvas.ScreenToWorldOnPlane(camera, screenPoint, out world))) continue;
             for (var i = canvas.itemEnd - 1; i >= canvas.itemStart; i--)
             {
                 var item = items[i];
                 var g = item.Graphic;
                 if (!item.BlocksRaycasts || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
                 if (item.Clip is { } clip && !clip.Contains(screenPoint)) continue;
-                if (!g.IsRaycastHit(screenPoint)) continue;
+                if (inWorld ? !g.RectTransform.ContainsWorldPoint(world) : !g.IsRaycastHit(screenPoint)) continue;
                 results.Add(new RaycastResult(g, canvas, screenPoint, i));
             }
         }

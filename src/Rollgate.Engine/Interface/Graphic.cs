@@ -6,7 +6,7 @@ namespace Rollgate.Engine.Interface;
 
 /// <summary>
 /// Something the interface draws in its rectangle: a colour, and whether it takes pointer hits.
-/// Its quads are built in screen pixels and kept until its rectangle, its settings or the canvas scale change;
+/// Its quads are built in screen pixels (on a canvas in the world: in the canvas's plane) and kept until its rectangle, its settings or the canvas scale change;
 /// its colour, the alpha of the groups above it and the masks are applied as each frame is gathered.
 /// </summary>
 public abstract class Graphic : Component
@@ -16,6 +16,8 @@ public abstract class Graphic : Component
     private int builtVersion = -1;
     private int builtGeneration = -1;
     private float builtScale = -1;
+    private bool builtInWorld;
+    private InterfaceMaterial? material;
 
     /// <summary>Multiplies what is drawn; straight (not premultiplied) alpha. Changing it rebuilds nothing.</summary>
     public Color Color { get; set; } = Color.White;
@@ -23,6 +25,16 @@ public abstract class Graphic : Component
     /// <summary>Whether this graphic takes pointer hits. A clear graphic still does, which makes an invisible
     /// hit area.</summary>
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The material it is drawn with: the interface's default until one is given.</summary>
+    public InterfaceMaterial Material
+    {
+        get => material ?? InterfaceSystem.Of(App).DefaultMaterial;
+        set => material = value;
+    }
+
+    /// <summary>The material the graphic is drawn with, or null for a graphic that draws with none.</summary>
+    public virtual InterfaceMaterial? MaterialForRendering => Material;
 
     /// <summary>Bumped by every change that needs the quads built again.</summary>
     public int Version { get; private set; }
@@ -56,17 +68,18 @@ public abstract class Graphic : Component
         var t = RectTransform;
         var generation = ui.Atlas.Generation;
         if (builtTransform == t.Version && builtVersion == Version && builtScale == canvas.ScaleFactor &&
-            builtGeneration == generation) return quads;
+            builtGeneration == generation && builtInWorld == canvas.IsWorldSpace) return quads;
         quads.Clear();
         ui.Builds++;
         var builder = ui.Builder;
-        builder.Begin(quads, t.WorldMatrix, t.LocalRect, canvas.ScaleFactor, ui);
+        builder.Begin(quads, canvas.BuildMatrix(t), t.LocalRect, canvas.ScaleFactor, ui);
         Populate(builder);
         TintStart = builder.TintStart;
         builtTransform = t.Version;
         builtVersion = Version;
         builtScale = canvas.ScaleFactor;
         builtGeneration = generation;
+        builtInWorld = canvas.IsWorldSpace;
         return quads;
     }
 }

@@ -7,7 +7,8 @@ namespace Rollgate.Engine.Interface;
 /// <summary>
 /// The interface layer of one app. In the pointer stage of each frame it lays the canvases out on the screen,
 /// gathers their graphics and lets the <see cref="EventSystem"/> hand the pointer to them; in the draw stage
-/// it appends their quads to the frame's draw list: canvases by sort order, each in tree order.
+/// it appends their quads to the frame's draw list: canvases by sort order, each in tree order, those on the
+/// screen as screen quads and those in the world as a run of world quads each.
 /// Made on first use with <see cref="Of"/>, which hooks it into the frame.
 /// </summary>
 public sealed class InterfaceSystem : IDisposable
@@ -31,6 +32,9 @@ public sealed class InterfaceSystem : IDisposable
     public EventSystem Events { get; }
 
     public FontLibrary Fonts { get; }
+
+    /// <summary>What graphics are drawn with until they are given a material of their own.</summary>
+    public InterfaceMaterial DefaultMaterial { get; } = new("Interface Default");
 
     /// <summary>The active canvases, bottom first, as of the last gathering.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -92,7 +96,7 @@ public sealed class InterfaceSystem : IDisposable
                 case Button { IsActiveAndEnabled: true, PressAmount: > 0 } button when t is RectTransform rect:
                     var amount = button.PressAmount;
                     var scale = 1 + (button.PressedScale - 1) * amount;
-                    var centre = RectTransform.Apply(rect.WorldMatrix, rect.LocalRect.Center);
+                    var centre = RectTransform.Apply(canvas.BuildMatrix(rect), rect.LocalRect.Center);
                     w = w with
                     {
                         Visual = Matrix3x2.CreateScale(scale, centre) * w.Visual,
@@ -111,7 +115,7 @@ public sealed class InterfaceSystem : IDisposable
         if (graphic is not null)
             items.Add(new InterfaceItem(graphic, canvas, w.Alpha, w.Brightness, w.Visual, w.HasVisual, w.Clip, w.Blocks,
                 mask is null || mask.ShowMaskGraphic));
-        if (mask is not null)
+        if (mask is not null && !canvas.IsWorldSpace)
         {
             var bounds = ((RectTransform)t).ScreenBounds;
             w = w with { Clip = w.Clip is { } outer ? outer.Intersect(bounds) : bounds };
@@ -141,37 +145,61 @@ public sealed class InterfaceSystem : IDisposable
     private void Draw()
     {
         Gather();
-        var quads = app.DrawList.Quads;
-        quads.Clear();
-        foreach (var item in items)
+        var list = app.DrawList;
+        list.Quads.Clear();
+        list.WorldQuads.Clear();
+        list.WorldCanvases.Clear();
+        for (var c = 0; c < canvases.Count; c++)
         {
-            if (!item.Drawn) continue;
-            var g = item.Graphic;
-            var colour = g.Color;
-            if (colour.A * item.Alpha <= 0) continue;
-            var built = g.GetQuads(this, item.Canvas);
-            var b = item.Brightness;
-            var fill = new Color(colour.R * b, colour.G * b, colour.B * b, colour.A * item.Alpha);
-            var alphaOnly = new Color(b, b, b, colour.A * item.Alpha);
-            for (var i = 0; i < built.Count; i++)
+            var canvas = canvases[c];
+            if (!canvas.IsWorldSpace)
             {
-                var q = built[i];
-                if (item.HasVisual)
-                {
-                    var v = item.Visual;
-                    q = q with
-                    {
-                        P0 = Vector2.Transform(q.P0, v),
-                        P1 = Vector2.Transform(q.P1, v),
-                        P2 = Vector2.Transform(q.P2, v),
-                        P3 = Vector2.Transform(q.P3, v),
-                    };
-                }
-                if (item.Clip is { } clip && !clip.Overlaps(Bounds(q))) continue;
-                quads.Add(q with { Color = q.Color * (i < g.TintStart ? alphaOnly : fill), Clip = item.Clip });
+                for (var i = canvas.itemStart; i < canvas.itemEnd; i++) AddQuads(items[i], list.Quads, null);
+                continue;
             }
+            var first = list.WorldQuads.Count;
+            for (var i = canvas.itemStart; i < canvas.itemEnd; i++) AddQuads(items[i], null, list.WorldQuads);
+            if (list.WorldQuads.Count == first) continue;
+            var root = canvas.RectTransform;
+            var world = root.WorldMatrix;
+            list.WorldCanvases.Add(new CanvasDraw(world, Vector3.Transform(new Vector3(root.LocalRect.Center, 0), world),
+                first, list.WorldQuads.Count - first));
         }
-        QuadCount = quads.Count;
+        QuadCount = list.Quads.Count + list.WorldQuads.Count;
+    }
+
+    /// <summary>Appends one graphic's quads, tinted, moved by a pressed button and cut by masks, to the screen's
+    /// list or, on a canvas in the world, to the world's with the depth test of the graphic's material.</summary>
+    private void AddQuads(in InterfaceItem item, List<QuadDraw>? screen, List<WorldQuadDraw>? world)
+    {
+        if (!item.Drawn) return;
+        var g = item.Graphic;
+        var colour = g.Color;
+        if (colour.A * item.Alpha <= 0) return;
+        var built = g.GetQuads(this, item.Canvas);
+        var b = item.Brightness;
+        var fill = new Color(colour.R * b, colour.G * b, colour.B * b, colour.A * item.Alpha);
+        var alphaOnly = new Color(b, b, b, colour.A * item.Alpha);
+        var depth = world is null ? DepthComparison.Disabled : g.MaterialForRendering?.DepthTest ?? DefaultMaterial.DepthTest;
+        for (var i = 0; i < built.Count; i++)
+        {
+            var q = built[i];
+            if (item.HasVisual)
+            {
+                var v = item.Visual;
+                q = q with
+                {
+                    P0 = Vector2.Transform(q.P0, v),
+                    P1 = Vector2.Transform(q.P1, v),
+                    P2 = Vector2.Transform(q.P2, v),
+                    P3 = Vector2.Transform(q.P3, v),
+                };
+            }
+            if (item.Clip is { } clip && !clip.Overlaps(Bounds(q))) continue;
+            q = q with { Color = q.Color * (i < g.TintStart ? alphaOnly : fill), Clip = item.Clip };
+            if (world is not null) world.Add(new WorldQuadDraw(q, depth));
+            else screen!.Add(q);
+        }
     }
 
     private static Rect Bounds(in QuadDraw q) => Rect.FromMinMax(

@@ -5,7 +5,8 @@ namespace Rollgate.Engine.Interface;
 /// <summary>
 /// The transform of an interface element: a rectangle anchored to its parent's rectangle. Anchors and pivot
 /// are fractions of the parent (0,0 bottom left; 1,1 top right); sizes and offsets are canvas units.
-/// Under a canvas the world space is the screen in pixels, so <see cref="Transform.Position"/> is a screen point.
+/// Under a screen canvas the world space is the screen in pixels, so <see cref="Transform.Position"/> is a screen
+/// point; under a canvas drawn in the world it is the world's.
 /// The anchored position is kept when the parent resizes; <see cref="Transform.LocalPosition"/> follows from it.
 /// </summary>
 public sealed class RectTransform : Transform
@@ -132,6 +133,23 @@ public sealed class RectTransform : Transform
         local = Apply(inverse, screen);
         return true;
     }
+
+    /// <summary>Turns a point of the world into this element's local space, for an element on a canvas drawn in
+    /// the world; the point is taken straight onto the element's plane.</summary>
+    public bool WorldToLocal(Vector3 world, out Vector2 local)
+    {
+        if (!Matrix4x4.Invert(WorldMatrix, out var inverse))
+        {
+            local = default;
+            return false;
+        }
+        var p = Vector3.Transform(world, inverse);
+        local = new Vector2(p.X, p.Y);
+        return true;
+    }
+
+    /// <summary>Whether a point of the world's plane of a canvas drawn in the world falls inside the rectangle.</summary>
+    public bool ContainsWorldPoint(Vector3 world) => WorldToLocal(world, out var local) && LocalRect.Contains(local);
 
     /// <summary>Whether a screen point falls inside the rectangle.</summary>
     public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocal(screen, out var local) && LocalRect.Contains(local);

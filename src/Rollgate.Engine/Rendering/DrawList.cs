@@ -3,8 +3,9 @@ using Rollgate.Engine.Maths;
 namespace Rollgate.Engine.Rendering;
 
 /// <summary>
-/// Everything one frame shows, gathered after the frame has run: the world's meshes through one camera,
-/// then the designer aids over it, then the interface on top in drawing order. The lists are reused from frame to frame.
+/// Everything one frame shows, gathered after the frame has run: the world's meshes through one camera, with the
+/// canvases drawn in the world among them, then the designer aids over it, then the interface on top in drawing
+/// order. The lists are reused from frame to frame.
 /// </summary>
 public sealed class DrawList
 {
@@ -14,6 +15,11 @@ public sealed class DrawList
     public List<MeshDraw> Overlay { get; } = new(16);
 
     public List<QuadDraw> Quads { get; } = new(1024);
+
+    /// <summary>The canvases drawn in the world, each a run of <see cref="WorldQuads"/>.</summary>
+    public List<CanvasDraw> WorldCanvases { get; } = new(4);
+
+    public List<WorldQuadDraw> WorldQuads { get; } = new(64);
 
     public ViewDraw? View { get; set; }
 
@@ -28,6 +34,8 @@ public sealed class DrawList
         Meshes.Clear();
         Overlay.Clear();
         Quads.Clear();
+        WorldCanvases.Clear();
+        WorldQuads.Clear();
         View = null;
     }
 
@@ -38,7 +46,7 @@ public sealed class DrawList
             var n = 0;
             foreach (var m in Meshes) n += m.Mesh.TriangleCount;
             foreach (var m in Overlay) n += m.Mesh.TriangleCount;
-            return n + Quads.Count * 2;
+            return n + (Quads.Count + WorldQuads.Count) * 2;
         }
     }
 }

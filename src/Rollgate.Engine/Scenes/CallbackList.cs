@@ -6,7 +6,7 @@ namespace Rollgate.Engine.Scenes;
 /// rest still run, and one whose target component has been destroyed is skipped. Entries added or removed
 /// during a call take effect from the next call.
 /// </summary>
-public sealed class CallbackList<T>
+public class CallbackList<T>
 {
     private readonly BoundCalls<Action<T>> calls = new();
 

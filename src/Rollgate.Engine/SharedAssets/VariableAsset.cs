@@ -1,8 +1,9 @@
 namespace Rollgate.Engine.SharedAssets;
 
 /// <summary>
-/// A shared value. Writing a value equal to the one held changes nothing; writing a different one stores it
-/// and raises <see cref="Changed"/> with it, then <see cref="ChangedWithHistory"/> with the new and old values.
+/// A shared value. A written value passes through <see cref="Transformers"/> in order first; if it then equals the
+/// one held nothing changes, else it is stored and raises <see cref="Changed"/> with it, then
+/// <see cref="ChangedWithHistory"/> with the new and old values.
 /// </summary>
 public class VariableAsset<T> : DataAsset
 {
@@ -15,18 +16,23 @@ public class VariableAsset<T> : DataAsset
 
     public EventAsset<T> Changed { get; set; }
 
-    public EventAsset<ValuePair<T>>? ChangedWithHistory { get; set; }
+    public IHistoryEvent<T>? ChangedWithHistory { get; set; }
+
+    /// <summary>Functions that each written value goes through before it is compared and stored.</summary>
+    public List<FunctionAsset<T, T>> Transformers { get; } = [];
 
     public T Value
     {
         get => value;
         set
         {
+            foreach (var transformer in Transformers)
+                if (transformer.Exists()) value = transformer.Call(value);
             if (ValueEquals(value)) return;
             var old = this.value;
             this.value = value;
             Changed.Raise(value);
-            ChangedWithHistory?.Raise(new ValuePair<T>(value, old));
+            ChangedWithHistory?.RaiseChange(value, old);
         }
     }
 

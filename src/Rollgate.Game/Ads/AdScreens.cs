@@ -3,6 +3,7 @@ using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
+using Rollgate.Views;
 using static Rollgate.Views.GalleryParts;
 
 namespace Rollgate.Ads;
@@ -48,6 +49,11 @@ public static class AdScreens
         });
         close.onClick += component.Close;
         button.onClick += component.Collect;
+        o.Add(new ScreenReport
+        {
+            screen = "Rewarded card",
+            buttons = [new("close", (RectTransform)close.Transform), new("collect", (RectTransform)button.Transform, component.length)],
+        });
         return component;
     }
 
@@ -79,6 +85,7 @@ public static class AdScreens
             closableEarly = false,
         });
         close.onClick += component.Close;
+        o.Add(new ScreenReport { screen = "Interstitial card", buttons = [new("close", (RectTransform)close.Transform, component.length)] });
         return component;
     }
 

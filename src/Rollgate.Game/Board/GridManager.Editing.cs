@@ -107,13 +107,15 @@ public partial class GridManager
         cell.DestroyCurrentObject();
     }
 
+    /// <summary>Copies every cell's record into the level data, so that later edits leave the saved board as it was.</summary>
     public void SaveCells()
     {
         UpdateGrid(false);
         if (gridManagerData is null) return;
-        gridManagerData.cellsData = [.. GetCellsList().Select(c => c.GetData())];
+        gridManagerData.cellsData = [.. GetCellsList().Select(c => c.GetData().Clone())];
     }
 
+    /// <summary>Lays the saved records out again; each cell takes a copy, so the saved board stays as it was.</summary>
     public void LoadCells()
     {
         UpdateGrid(false);
@@ -121,7 +123,7 @@ public partial class GridManager
         foreach (var record in gridManagerData.cellsData)
         {
             if (GetCellByIndex(record.cellIndex) is not { } cell) continue;
-            cell.SetData(record);
+            cell.SetData(record.Clone());
             cell.AddDesingObject(record);
             cell.LoadStartPoint();
         }

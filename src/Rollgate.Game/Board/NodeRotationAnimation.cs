@@ -3,7 +3,11 @@ using Rollgate.Engine.Tweens;
 
 namespace Rollgate.Board;
 
-/// <summary>A node's lift, quarter turn and drop, on scaled game time. Taps during the lift add a quarter turn each.</summary>
+/// <summary>
+/// A node's lift, quarter turn and drop, on scaled game time. Taps during the lift add a quarter turn each. The node
+/// counts as standing where the turn will bring it to rest from the tap on (<see cref="YawToRest"/>), so a shot
+/// fired while it still lifts or turns goes the way the player sees it go.
+/// </summary>
 public class NodeRotationAnimation : Component
 {
     public required NodeRotationSettings settings;
@@ -38,6 +42,31 @@ public class NodeRotationAnimation : Component
         pole.DoMoveY(originalPoleYPos + settings.yOffset, settings.moveUpSpeed).SetEase(Ease.OutQuad)
             .OnComplete(() => isInAnimation = true);
         startRotation = polePosition.LocalEulerAngles.Y;
+    }
+
+    /// <summary>Degrees the turning part has still to turn before it comes to rest: the quarter turns tapped and not
+    /// yet shown. Zero once the turn is over, the drop included.</summary>
+    public float YawToRest => rotationOffset == 0 || polePosition is null ? 0
+        : startRotation + rotationOffset - polePosition.LocalEulerAngles.Y;
+
+    /// <summary>Ends the animation at once: the turning part stands as the taps so far would bring it to rest, and
+    /// the pole and the ball spot are down.</summary>
+    public void Settle()
+    {
+        if (polePosition is not null && rotationOffset != 0)
+            polePosition.LocalRotation = Angles.FromEuler(0, startRotation + rotationOffset, 0);
+        rotationOffset = 0;
+        isInAnimation = false;
+        if (ballPosition is not null)
+        {
+            ballPosition.DoKill();
+            ballPosition.Position = ballPosition.Position with { Y = originalBallYPos };
+        }
+        if (pole is not null)
+        {
+            pole.DoKill();
+            pole.Position = pole.Position with { Y = originalPoleYPos };
+        }
     }
 
     public void EndRotation()

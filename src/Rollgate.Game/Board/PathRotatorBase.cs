@@ -37,6 +37,8 @@ public class PathRotatorBase : Component
             rotationAnimation.DoAnimation();
             return;
         }
+        // A turn at once ends any animation first, or the animation would carry on to where it was going.
+        rotationAnimation.Settle();
         var node = rotationNode ?? Transform;
         node.LocalRotation = Engine.Scenes.Angles.FromEuler(0, node.LocalEulerAngles.Y + dir * 90, 0);
     }

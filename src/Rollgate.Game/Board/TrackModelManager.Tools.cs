@@ -53,6 +53,7 @@ public partial class TrackModelManager
             node.rotationNode = objectToRotate ?? Transform;
             node.pole = pole ?? Transform;
             node.rotationAnimation.Init(node.rotationNode, ballsPosition, node.pole);
+            turning = node.rotationAnimation;
         }
         catch (InvalidOperationException e)
         {
@@ -66,6 +67,7 @@ public partial class TrackModelManager
         if (rotatorParent is not null) SceneObjectUtils.DestroyChildren(rotatorParent);
         objectToRotate = null;
         pole = null;
+        turning = null;
     }
 
     public void Delay() => App.Log.Info("DElay");

@@ -16,14 +16,18 @@ public partial class TrackModelManager : Component
     public Template? rotatorMesh;
     public Transform? ballsPosition;
 
-    /// <summary>Rebuilds <see cref="currentGates"/> from the present yaw, in place: a ball asks at every node it
+    /// <summary>The animation of the node on this piece, if it has one: its taps count from the moment they are made.</summary>
+    public NodeRotationAnimation? turning;
+
+    /// <summary>Rebuilds <see cref="currentGates"/> from the yaw at rest, in place: a ball asks at every node it
     /// passes, so the answer must cost no allocation. Copy the list to keep an answer past the next call.</summary>
     public void GetRotate()
     {
         objectToRotate ??= Transform;
         // A yaw read back from a rotation is off by a few millionths of a degree (45 reads 45.000004); rounded
         // first, a yaw halfway between two quarters still goes to the even one.
-        var yaw = MathF.Round(objectToRotate.EulerAngles.Y, 3);
+        // A node still lifting or turning opens the sides it will open at rest.
+        var yaw = MathF.Round(objectToRotate.EulerAngles.Y + (turning?.YawToRest ?? 0), 3);
         var q = (int)Math.Round(yaw / 90, MidpointRounding.ToEven);
         currentGates.Clear();
         foreach (var g in gates) currentGates.Add((Direction)(((q + (int)g) % 4 + 4) % 4));
@@ -39,5 +43,6 @@ public partial class TrackModelManager : Component
         if (node is null) return;
         node.pole = pole;
         node.rotationNode = objectToRotate;
+        turning = node.rotationAnimation;
     }
 }

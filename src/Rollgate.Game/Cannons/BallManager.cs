@@ -22,6 +22,10 @@ public sealed class BallManager : Component
     public required BallSensor ballSensor;
     public required SphereCollider sphereCollider;
     public required VoidEvent onReachedEnd;
+
+    /// <summary>How the ball that lost the level failed: written by the first ball to fail while the level is in play,
+    /// just before its ball-failed event.</summary>
+    public required VariableAsset<BallFailure> failure;
     public bool isInUse;
     public bool isInReset;
     public bool isInPocket;
@@ -84,10 +88,17 @@ public sealed class BallManager : Component
         ballMovement.ResetMovement(Finished);
     }
 
-    public void BallReachedClosePath()
+    public void BallReachedClosePath(BallFailure why)
     {
         ballMovement.StopMove();
+        RecordFailure(why);
         onReachedEnd.Raise();
+    }
+
+    /// <summary>Notes how this ball failed, when it is the one that ends the level.</summary>
+    public void RecordFailure(BallFailure why)
+    {
+        if (ballMovement.isGamePlayStarted.Value) failure.Value = why;
     }
 
     public void EnableCollider() => sphereCollider.Enabled = true;

@@ -56,7 +56,9 @@ public sealed class BallMovement : Component
         rb.Velocity = Transform.Forward * ballSpeed.Value;
         isMoving = true;
         onBallSlidesAway.Raise();
-        if (isGamePlayStarted.Value) onBallReachedEnd.Raise();
+        if (!isGamePlayStarted.Value) return;
+        _ballManager?.RecordFailure(BallFailure.OffTrack);
+        onBallReachedEnd.Raise();
     }
 
     public void OnBeginningReached(double time)

@@ -66,7 +66,7 @@ public sealed class BallSensor : Component
         if (collision.SceneObject.Tag != "Ball" || isCollided) return;
         isCollided = true;
         onBallCollide.Raise();
-        ballManager.BallReachedClosePath();
+        ballManager.BallReachedClosePath(BallFailure.HitBall);
         var dir = Away(Transform.Position, collision.Transform.Position);
         collision.Rigidbody?.AddForce(dir * forceSpeed, ForceMode.Impulse);
         PlayCollideVFX(dir);
@@ -101,7 +101,7 @@ public sealed class BallSensor : Component
     {
         if (ballManager.GetCannon() is not { } cannon || ballManager.isInReset) return;
         if (node.CheckGate(cannon, ballManager)) return;
-        ballManager.BallReachedClosePath();
+        ballManager.BallReachedClosePath(BallFailure.ClosedNode);
         ballManager.sphereCollider.Enabled = false;
         rb.AddForce(-Transform.Forward * forceSpeed, ForceMode.Impulse);
     }
@@ -111,7 +111,7 @@ public sealed class BallSensor : Component
         if (ballManager.GetCannon() is { } own && own.SceneObject == cannonObject) return;
         isCollided = true;
         onBallCollide.Raise();
-        ballManager.BallReachedClosePath();
+        ballManager.BallReachedClosePath(BallFailure.HitCannon);
         rb.AddForce(-Transform.Forward * forceSpeed, ForceMode.Impulse);
         PlayCollideVFX(Away(cannonObject.Transform.Position, Transform.Position));
     }

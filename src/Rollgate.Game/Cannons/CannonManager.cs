@@ -36,6 +36,10 @@ public sealed class CannonManager : Component
     private float lookFrom, lookTo, lookTime;
     private bool looking;
 
+    /// <summary>The count's colour on the spent look; the ready look is the colour the label had before the first shot.</summary>
+    public static readonly Color SpentCountColor = new(0.5f, 0.5f, 0.5f);
+    private Color readyCountColor = Color.White;
+
     /// <summary>The fire action, bound to the cannon's tap.</summary>
     public void StartInstantiate()
     {
@@ -99,7 +103,7 @@ public sealed class CannonManager : Component
         (lookFrom, lookTo) = alreadyUsed ? (0f, 1f) : (1f, 0f);
         lookTime = 0;
         looking = true;
-        if (count is not null) count.Color = alreadyUsed ? new Color(0.5f, 0.5f, 0.5f) : new Color(0, 0, 0);
+        if (count is not null) count.Color = alreadyUsed ? SpentCountColor : readyCountColor;
     }
 
     // The fade is run here each frame rather than by a tween, so that it allocates nothing while balls roll.
@@ -132,6 +136,8 @@ public sealed class CannonManager : Component
         cannonMaterial.SetFloat("_Slider", 0);
         SceneObjectUtils.DestroyChildren(parent);
         for (var i = 0; i < pusherData.numberOfBalls; i++) ballManagers.Add(InstantiateNewBall());
-        if (count is not null) count.Transform.Rotation = Angles.FromEuler(90, 31, 0);
+        if (count is null) return;
+        count.Transform.Rotation = Angles.FromEuler(90, 31, 0);
+        readyCountColor = count.Color;
     }
 }

@@ -54,12 +54,15 @@ public partial class PusherCell : CellObjectBase
     /// <summary>The cells of the path, in order, that carry a rotating node.</summary>
     public List<GridCell> GetCellsRotators() => pathCells.Where(c => c.GetPathRotator() is not null).ToList();
 
-    /// <summary>Undo: turns each node on the path until it lets this cannon's balls pass, at once and without animation.</summary>
+    /// <summary>Undo: turns each node on the path until it lets this cannon's balls pass, at once and without animation,
+    /// ending any animation of the node first.</summary>
     public void HandlePathRotation()
     {
         foreach (var cell in GetCellsRotators())
         {
             var node = cell.GetPathRotator()!;
+            // Each node stands as the undo leaves it: a lift or turn still under way ends here.
+            node.rotationAnimation.Settle();
             for (var i = 0; i < 4 && !node.IfGateIsOpened(this); i++) node.Rotate(false, 1, false);
         }
     }

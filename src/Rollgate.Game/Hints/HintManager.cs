@@ -28,6 +28,8 @@ public sealed class HintManager : Component
     public void ShowHint()
     {
         if (Pushers.Count == 0) return;
+        // From the start each time: an undo makes a cannon ready again, and the hint goes back to it.
+        currentHintIndex = 0;
         while (currentHintIndex < Pushers.Count - 1 && Pushers[currentHintIndex]._cannonManager is { alreadyUsed: true })
             currentHintIndex++;
         var cannon = Pushers[currentHintIndex];

@@ -81,7 +81,8 @@ public sealed class GridEditorManager : Component
             pusherCell!.AddPathIndex(currentCell);
             return;
         }
-        if (pusherCell!.RemovePathIndex(currentCell)) currentCell.DestroyCurrentObject();
+        // Erasing takes cells off the selected cannon's route; without a selection there is nothing to take.
+        if (pusherCell?.RemovePathIndex(currentCell) == true) currentCell.DestroyCurrentObject();
     }
 
     public void OnMouseButtonUp()
@@ -109,35 +110,51 @@ public sealed class GridEditorManager : Component
     public void RemoveRotation() => currentCell?.GetAssetPlacer()?.RemoveRotator();
 
     /// <summary>While the road-move modifier is held, moves every track cell's content one cell toward
-    /// <paramref name="dir"/>, far cells first; refused when the track would reach the outer ring.</summary>
-    public void MoveRoadUp(Direction dir)
+    /// <paramref name="dir"/>, far cells first. Refused, with the reason, when the track would reach the outer
+    /// ring or a cell it would move onto holds anything but the road; null once it has moved.</summary>
+    public string? MoveRoadUp(Direction dir)
     {
-        if (!rightMouseDown || gridManager is null || gridFilter is null) return;
+        if (!rightMouseDown || gridManager is null || gridFilter is null) return "the road-move modifier is not held";
         var road = gridFilter.GetCellsByDesingObject(CellDesignObjectTypes.Path);
         var (columns, rows) = (gridManager.gridSize.XCount, gridManager.gridSize.YCount);
         IEnumerable<GridCell> order;
         switch (dir)
         {
             case Direction.Up:
-                if ((road.Count == 0 ? 0 : road.Max(c => c.GetCellIndex().y)) + 1 >= rows - 1) return;
+                if ((road.Count == 0 ? 0 : road.Max(c => c.GetCellIndex().y)) + 1 >= rows - 1) return OuterRing;
                 order = road.OrderByDescending(c => c.GetCellIndex().y);
                 break;
             case Direction.Right:
-                if ((road.Count == 0 ? 0 : road.Max(c => c.GetCellIndex().x)) + 1 >= columns - 1) return;
+                if ((road.Count == 0 ? 0 : road.Max(c => c.GetCellIndex().x)) + 1 >= columns - 1) return OuterRing;
                 order = road.OrderByDescending(c => c.GetCellIndex().x);
                 break;
             case Direction.Down:
-                if ((road.Count == 0 ? 1000 : road.Min(c => c.GetCellIndex().y)) - 1 < 1) return;
+                if ((road.Count == 0 ? 1000 : road.Min(c => c.GetCellIndex().y)) - 1 < 1) return OuterRing;
                 order = road.OrderBy(c => c.GetCellIndex().y);
                 break;
             default:
-                if ((road.Count == 0 ? 1000 : road.Min(c => c.GetCellIndex().x)) - 1 < 1) return;
+                if ((road.Count == 0 ? 1000 : road.Min(c => c.GetCellIndex().x)) - 1 < 1) return OuterRing;
                 order = road.OrderBy(c => c.GetCellIndex().x);
                 break;
         }
+        // A move writes over its target, so anything there but the road, which moves on itself, would be lost.
+        foreach (var cell in road)
+            if (gridManager.GetCellByIndex(cell.GetCellIndex().GetCellNeighbourIndex(dir)) is { } target
+                && target.GetDesignObjectType() is not (CellDesignObjectTypes.None or CellDesignObjectTypes.Path))
+                return $"cell {target.GetCellIndex()} holds {Article(target.GetDesignObjectType())}";
         foreach (var cell in order.ToList())
             gridManager.MoveCellToNewIndex(cell, cell.GetCellIndex().GetCellNeighbourIndex(dir));
+        return null;
     }
+
+    private const string OuterRing = "it would reach the outer ring";
+
+    private static string Article(CellDesignObjectTypes kind) => kind switch
+    {
+        CellDesignObjectTypes.Pusher => "a cannon",
+        CellDesignObjectTypes.Ground => "ground",
+        _ => kind.ToString().ToLowerInvariant(),
+    };
 
     public void ResetData() => cellHistory = [];
 

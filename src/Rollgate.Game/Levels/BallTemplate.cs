@@ -44,6 +44,7 @@ public static class BallTemplate
             ballSensor = sensor,
             sphereCollider = collider,
             onReachedEnd = shared.onBallFailed,
+            failure = shared.ballFailure,
             meshParent = mount.Transform,
             galleryData = kit.Gallery,
         });

@@ -34,7 +34,7 @@ public static class BoardWiring
             onLevelComplete = shared.onLevelComplete,
             galleryData = gallery,
         });
-        rules.Add(new InputManager
+        var input = rules.Add(new InputManager
         {
             cannonLayer = 1 << TappableLayer,
             isGameStarted = shared.isGameStarted,
@@ -53,6 +53,8 @@ public static class BoardWiring
         shared.OnBallEnteredPocket.Subscribe(play.OnBallEnteredPocket);
         shared.onBallFailed.Subscribe(play.OnBallReachedEnd);
         shared.onLevelStartEvent.Subscribe(report.OnLevelStart);
+        shared.onGalleryViewOpened.Subscribe(input.OnGalleryOpened);
+        shared.onGalleryViewClosed.Subscribe(input.OnGalleryClosed);
         shared.ShowHint.Subscribe(hints.ShowHint);
         shared.showHintAtIndex.SubscribeWithoutReplay(hints.ShowHintForTutorial);
         shared.showHintAtRotator.SubscribeWithoutReplay(hints.ShowHintForTutorialOverRotator);

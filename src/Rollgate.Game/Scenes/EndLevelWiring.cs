@@ -1,4 +1,5 @@
 using Rollgate.Art.Sprites;
+using Rollgate.Cannons;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Rendering;
@@ -27,6 +28,9 @@ public static class EndLevelWiring
 
     private static readonly Color WinTop = Color.Hex(0x5A3BC4), WinBottom = Color.Hex(0x22135C);
     private static readonly Color LoseTop = Color.Hex(0x3D4C6E), LoseBottom = Color.Hex(0x161D30);
+
+    /// <summary>The lose title's skin for each way to lose, in the order of <see cref="BallFailure"/>.</summary>
+    public static readonly string[] LoseTitleSkins = ["fail", "failBall", "failNode", "failCannon"];
 
     private static readonly Color[] ConfettiColours =
     [
@@ -97,6 +101,8 @@ public static class EndLevelWiring
             loseImageBG = loseBackground,
             railsAnimationManager = rails,
             titleAnimation = loseTitle,
+            failure = shared.ballFailure,
+            titleSkins = [.. LoseTitleSkins],
             ballAnimationName = "fail",
             titleIdleAnimationName = "idle",
         });

@@ -55,6 +55,7 @@ public sealed class GameAssets
     public readonly VoidEvent onBallCollide = new() { Name = "onBallCollide" };
     public readonly VoidEvent onBallSlidesAway = new() { Name = "onBallSlidesAway" };
     public readonly VoidEvent onBallFailed = new() { Name = "onBallReachedEnd" };
+    public readonly VariableAsset<BallFailure> ballFailure = new() { Name = "ballFailure" };
     public readonly VoidEvent onBallEnterHoleSound = new() { Name = "onBallEnterHoleSound" };
     public readonly VoidEvent onLastBallEnterHoleSound = new() { Name = "onLastBallEnterHoleSound" };
     public readonly VoidEvent onLevelComplete = new() { Name = "onLevelComplete" };

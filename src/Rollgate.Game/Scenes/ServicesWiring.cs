@@ -36,15 +36,26 @@ public static class ServicesWiring
     {
         var app = scene.App;
         QV_AnalyticsManager.ShowLogs = app.Platform.IsDevelopmentBuild;
-        shared.REQUEST_reward.SubscribeWithoutReplay(id => shared.lastRewardId.Value = id);
+        // The reward's ad event is sent once the id of the reward just paid is kept: subscribers that take no value
+        // hear a raise before those that take it.
+        var rewardPaid = new VoidEvent { Name = "rewardPaid" };
+        shared.REQUEST_reward.SubscribeWithoutReplay(id =>
+        {
+            shared.lastRewardId.Value = id;
+            rewardPaid.Raise();
+        });
         var services = scene.Create("Services");
-        services.Add(new QV_AnalyticsLoader { managers = [GameAnalytics.Definitions(shared, shared.lastRewardId)] });
+        services.Add(new QV_AnalyticsLoader { managers = [GameAnalytics.Definitions(shared, shared.lastRewardId, rewardPaid)] });
 
+        // Every ball collected counts, equipped in the gallery or won by video at the end of a level.
+        var ballCollected = new VoidEvent { Name = "ballCollected" };
+        shared.NewBallCollectedEvent.Subscribe(() => ballCollected.Raise());
+        shared.OnBallEquipped.Subscribe(() => ballCollected.Raise());
         // Wins alone complete a level: the board raises its completion once per failing ball after a loss too.
         services.Add(new QV_AttributionEvents
         {
             QV_levelCompleted = shared.onLevelWinEvent,
-            NewBallCollectedEvent = shared.NewBallCollectedEvent,
+            NewBallCollectedEvent = ballCollected,
             DebugOn = app.Platform.IsDevelopmentBuild,
         });
         services.Add(new QV_CumulativePlaytime());
@@ -106,6 +117,7 @@ public static class ServicesWiring
             idle.Hide();
             idleWatch.CloseAlertDialog();
         });
+        idle.root.Add(new ScreenReport { screen = "Idle alert", buttons = [new("close", idle.closeButton)] });
         shared.showIdlePopup.Subscribe(idle.Show);
         shared.hideIdlePopup.Subscribe(idle.Hide);
         shared.quitApplication.Subscribe(idleWatch.CloseTheApplication);
@@ -200,6 +212,11 @@ public static class ServicesWiring
         });
         rateButton.onClick += rate.Rate;
         popup.closeButton = CloseButton(panel, size, atlas, rate.SkipPressed);
+        popup.root.Add(new ScreenReport
+        {
+            screen = "Rating prompt",
+            buttons = [new("5 stars", images[4].RectTransform), new("rate", rateFace.RectTransform), new("close", popup.closeButton)],
+        });
         shared.starsRate.Changed.SubscribeWithoutReplay(stars =>
         {
             rate.OnStarRateChange();

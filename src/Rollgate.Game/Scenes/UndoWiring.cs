@@ -10,13 +10,16 @@ using Rollgate.Views;
 namespace Rollgate.Scenes;
 
 /// <summary>
-/// The undo button of the heads-up display and what stands behind it: the stack of shots, three attempts kept in
-/// the store and a five-minute countdown that brings them all back.
+/// The undo button of the heads-up display and what stands behind it: the stack of shots, five attempts kept in
+/// the store and a one-minute countdown that brings them all back.
 /// </summary>
 public static class UndoWiring
 {
-    public const int Attempts = 3;
-    public const float RefillSeconds = 300;
+    /// <summary>A level takes about a minute. Five attempts take back every shot of a level of four cannons with one
+    /// to spare, and the countdown from the first of them is over by the time the next level is under way, so a
+    /// player who leans on undo waits a level at most, never a string of them.</summary>
+    public const int Attempts = 5;
+    public const float RefillSeconds = 60;
 
     /// <summary>The store's keys of the attempts left and of the start of the refill countdown.</summary>
     public const string AttemptsKey = "9d4c2f6e-1b7a-4e35-8c90-3f5a6d2e7b18";
@@ -59,6 +62,7 @@ public static class UndoWiring
         var badge = HudElements.Image(root, "Attempts", BadgeAnchor, BadgeAt, new Vector2(60, 32),
             atlas.Get(SpriteNames.Pill, 64), Color.White, sliced: true);
         var count = HudElements.Label(badge.Transform, "Count", c, Vector2.Zero, new Vector2(52, 28), 19, UiColors.Ink);
+        var countFade = badge.SceneObject.Add(new CanvasGroup());
 
         var busy = HudElements.Image(root, "Busy", BadgeAnchor, BadgeAt, new Vector2(60, 32),
             atlas.Get(SpriteNames.Pill, 64), Color.White, sliced: true);
@@ -68,7 +72,7 @@ public static class UndoWiring
             dots[i] = HudElements.Image(busy.Transform, "Dot", c, new Vector2((i - 1) * 13, 0), new Vector2(9, 9),
                 atlas.Get(SpriteNames.Dot, 32), UiColors.Ink);
         }
-        busy.SceneObject.Add(new HudBusyDots { isCannonInAction = shared.isCannonInAction, dots = dots });
+        busy.SceneObject.Add(new HudBusyDots { dots = dots });
 
         var o = root.SceneObject;
         var buttonBase = o.Add(new ButtonBase { button = button });
@@ -98,15 +102,18 @@ public static class UndoWiring
             onUndoStarted = shared.onUndoStarted,
             loading = busy.SceneObject,
             attemptsCount = badge.SceneObject,
+            attemptsCountFade = countFade,
         });
         looks.Init();
         // Until the counter has read the store on its first frame, the button waits as it does before a shot.
         disabled.SceneObject.SetActive(false);
         countdown.SceneObject.SetActive(false);
+        busy.SceneObject.SetActive(false);
         badge.SceneObject.SetActive(false);
         button.Interactable = false;
 
         button.onClick += buttonBase.OnClick;
+        button.onClick += looks.OnClick;
         buttonBase.onPress.Add(undo.Undo);
         buttonBase.OnAvaiablitlyChanged.Add(looks.OnAvailabilityChanged);
         attempts.OnAvailabilityChanged.Add(undo.ResetAttempts);

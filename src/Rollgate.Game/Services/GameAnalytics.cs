@@ -14,7 +14,9 @@ public static class GameAnalytics
 {
     public const string LevelTimer = "level";
 
-    public static QV_AnalyticsManager Definitions(GameAssets shared, VariableAsset<string> lastRewardId)
+    /// <summary>The definitions over the game's events. <paramref name="rewardPaid"/> is raised once
+    /// <paramref name="lastRewardId"/> holds the id of the reward just paid.</summary>
+    public static QV_AnalyticsManager Definitions(GameAssets shared, VariableAsset<string> lastRewardId, VoidEvent rewardPaid)
     {
         QV_AnalyticsField Level() => new()
         {
@@ -30,6 +32,13 @@ public static class GameAnalytics
             useEvents = true,
             startEvent = AnyEvent.Of(shared.onLevelStartEvent),
         };
+        // The seconds go to the service as the second progression level; as a custom field the same field is also
+        // bound to the level's timer, which the progression levels themselves are not.
+        QV_ProgressionEventData Ended(ProgressionStatus status, VoidEvent trigger)
+        {
+            var time = TimeTaken();
+            return new() { status = status, trigger = AnyEvent.Of(trigger), progression01 = Level(), progression02 = time, customFields = [time] };
+        }
         QV_StringAssetReference Text(VariableAsset<string> variable) =>
             new() { mode = AssetReferenceMode.Variable, variable = variable };
         QV_DesignEventData Equipped(VoidEvent trigger) => new()
@@ -45,8 +54,8 @@ public static class GameAnalytics
             progressionEvents =
             [
                 new() { status = ProgressionStatus.Started, trigger = AnyEvent.Of(shared.onLevelStartEvent), progression01 = Level() },
-                new() { status = ProgressionStatus.Completed, trigger = AnyEvent.Of(shared.onLevelWinEvent), progression01 = Level(), customFields = [TimeTaken()] },
-                new() { status = ProgressionStatus.Failed, trigger = AnyEvent.Of(shared.onLevelLoseEvent), progression01 = Level(), customFields = [TimeTaken()] },
+                Ended(ProgressionStatus.Completed, shared.onLevelWinEvent),
+                Ended(ProgressionStatus.Failed, shared.onLevelLoseEvent),
             ],
             designEvents =
             [
@@ -57,7 +66,7 @@ public static class GameAnalytics
             ],
             adEvents =
             [
-                new() { type = AnalyticsAdType.Reward, trigger = AnyEvent.Of(shared.REQUEST_reward), sdkName = new("house"), placement = Text(lastRewardId) },
+                new() { type = AnalyticsAdType.Reward, trigger = AnyEvent.Of(rewardPaid), sdkName = new("house"), placement = Text(lastRewardId) },
             ],
         };
     }

@@ -1,4 +1,5 @@
 using Rollgate.Cannons;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
 
@@ -19,12 +20,18 @@ public sealed class UndoBehaviour : Component
     public required VoidEvent onPressUndo;
     public required VoidEvent onUndoStarted;
 
-    /// <summary>Shown while undo waits with attempts left: balls still moving, no shot yet, or the level
-    /// over.</summary>
+    /// <summary>Shown while undo waits for balls in motion, with attempts left.</summary>
     public required SceneObject loading;
 
-    /// <summary>The count, shown while undo is offered.</summary>
+    /// <summary>The count, shown while undo is offered, and dimmed while it is not yet usable: before the first shot
+    /// and once the level is over.</summary>
     public required SceneObject attemptsCount;
+
+    /// <summary>The count's fade, which dims it.</summary>
+    public required CanvasGroup attemptsCountFade;
+
+    /// <summary>How far the count fades while undo is not yet usable.</summary>
+    public const float UnreadyAlpha = 0.45f;
 
     private bool _isAvailable;
 
@@ -74,17 +81,26 @@ public sealed class UndoBehaviour : Component
     {
         var timer = buttonAttempts.timer;
         timer.StopShowTimeText();
+        attemptsCountFade.Alpha = 1;
         if (available)
         {
             loading.SetActive(false);
             attemptsCount.SetActive(true);
             buttonManager.ChangeAvailability(true, true, true);
         }
-        else if (buttonAttempts.isAvailable)
+        else if (buttonAttempts.isAvailable && isCannonInAction.Value && isGameStarted.Value)
         {
-            // Busy: the normal face, but it does not react.
+            // Busy while balls move: the normal face, but it does not react.
             loading.SetActive(true);
             attemptsCount.SetActive(false);
+            buttonManager.ChangeAvailability(false, true, true);
+        }
+        else if (buttonAttempts.isAvailable)
+        {
+            // Nothing to take back yet, or the level is over: the count, dimmed, on the normal face.
+            loading.SetActive(false);
+            attemptsCount.SetActive(true);
+            attemptsCountFade.Alpha = UnreadyAlpha;
             buttonManager.ChangeAvailability(false, true, true);
         }
         else

@@ -123,7 +123,9 @@ public sealed class TimerClock
         startTick = true;
     }
 
-    public double GetTimeElapsed() => Read(myGUID) is { } start ? (Now - start).TotalSeconds : 0;
+    /// <summary>The seconds since the stored start, 0 with none stored. A start later than now counts as now, as it
+    /// does for the time left.</summary>
+    public double GetTimeElapsed() => Read(myGUID) is { } start ? Math.Max(0, (Now - start).TotalSeconds) : 0;
 
     /// <summary>The seconds until the end stored under <paramref name="guid"/>, negative once it has passed.</summary>
     public void LoadCurrentTime(string guid)

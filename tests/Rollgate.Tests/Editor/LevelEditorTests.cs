@@ -99,6 +99,41 @@ public sealed class LevelEditorTests : IDisposable
     }
 
     [Fact]
+    public void The_road_does_not_move_over_a_cannon_or_ground_and_the_cell_in_the_way_is_named()
+    {
+        using var editor = new EditorDriver(FileIn("road.json"));
+        editor.Key(Key.D2);
+        editor.Click(2, 5);
+        editor.Key(Key.D3);
+        editor.Drag((2, 4), (2, 3), (2, 2));
+        var board = editor.Editor.Document.TextOf(editor.Editor.Board);
+
+        editor.Key(Key.Up);
+        Assert.Equal("The road cannot move up: cell [2, 5] holds a cannon.", editor.Status);
+        Assert.Equal(board, editor.Editor.Document.TextOf(editor.Editor.Board));
+
+        editor.Key(Key.G);
+        board = editor.Editor.Document.TextOf(editor.Editor.Board);
+        editor.Key(Key.Down);
+        Assert.Equal("The road cannot move down: cell [2, 1] holds ground.", editor.Status);
+        Assert.Equal(board, editor.Editor.Document.TextOf(editor.Editor.Board));
+    }
+
+    [Theory, InlineData(Key.D2), InlineData(Key.D4)]
+    public void Shift_erases_only_from_a_selected_cannons_route_and_says_so_when_none_is(Key tool)
+    {
+        using var editor = new EditorDriver(FileIn("shift.json"));
+        editor.Key(Key.D4);
+        editor.Click(1, 1);
+        editor.Key(tool);
+        editor.App.Keyboard.Enqueue(Key.Shift, true);
+        editor.Drag((1, 1), (2, 1));
+        editor.App.Keyboard.Enqueue(Key.Shift, false);
+        Assert.Equal("Shift erases from the selected cannon's route: select a cannon first (1, then click it).", editor.Status);
+        Assert.True(editor.Editor.Grid.GetCellByIndex(new CellIndex(1, 1))!.isOccupied);
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_reported_and_never_overwritten()
     {
         var file = FileIn("broken.json");

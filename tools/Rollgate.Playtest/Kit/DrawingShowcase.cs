@@ -1,6 +1,8 @@
 using Rollgate.Art.Meshes;
+using Rollgate.Art.Sprites;
 using Rollgate.Cameras;
 using Rollgate.Cannons;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Physics;
 using Rollgate.Engine.Rendering;
@@ -8,14 +10,17 @@ using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Levels;
 using Rollgate.Utility;
+using Rollgate.Views;
 
 namespace Rollgate.Playtest.Kit;
 
 /// <summary>
 /// The drawing components that no game scene places, set out in the world before one camera: the launch arc with
-/// its fading dots, the designer aids (a collider's box, a marker, a box shown only for the selection) and a
-/// shader transition that turns a row of cannons from ready to spent, each started a little later by a timer.
-/// Saved by <see cref="Run"/> as <c>drawing.png</c>.
+/// its fading dots, the designer aids (a collider's box, a marker, a box shown only for the selection), a
+/// shader transition that turns a row of cannons from ready to spent, each started a little later by a timer, and
+/// two canvases drawn in the world with a cannon in front of each: the first is hidden where the cannon covers it,
+/// the second is drawn over the cannon by <see cref="WorldSpaceOverlayUI"/>. Saved by <see cref="Run"/> as
+/// <c>drawing.png</c>.
 /// </summary>
 public static class DrawingShowcase
 {
@@ -29,6 +34,10 @@ public static class DrawingShowcase
     public static readonly float[] Transitions = [0, 0.4f, 0.65f, 1];
 
     public const string SliderParameter = "_Slider";
+
+    /// <summary>The names of the two canvases in the world: tested against the cannon before it, and drawn on top.</summary>
+    public const string TestedCanvas = "Tested Canvas";
+    public const string OverlayCanvas = "Overlay Canvas";
 
     /// <summary>Opens a window of its own on the drawing scene, lets it run <see cref="Settle"/> seconds and saves
     /// it as <c>DIR/drawing.png</c>.</summary>
@@ -56,9 +65,9 @@ public static class DrawingShowcase
     {
         var app = scene.App;
         var eye = scene.Create("Main Camera");
-        eye.Transform.Position = new Vector3(0, 7.5f, -21);
-        eye.Transform.LookAt(new Vector3(0, 3.5f, 0));
-        eye.Add(new Camera { FieldOfView = 36 });
+        eye.Transform.Position = new Vector3(0, 5.3f, -21);
+        eye.Transform.LookAt(new Vector3(0, 1.3f, 0));
+        eye.Add(new Camera { FieldOfView = 44 });
 
         // In play the aids are hidden; this scene is about them.
         RenderSystem.Of(app).Gizmos.Visible = true;
@@ -67,6 +76,7 @@ public static class DrawingShowcase
         Arc(scene, new Vector3(0, 6.3f, 0));
         Aids(scene, meshes, new Vector3(0, 2.4f, 0));
         Transition(scene, meshes, new Vector3(0, -1.5f, 0));
+        WorldCanvases(scene, meshes, new Vector3(0, -5.4f, 0));
     }
 
     /// <summary>The default launch (speed 10 at 30°, ten segments) from the left, across the scene.</summary>
@@ -143,6 +153,50 @@ public static class DrawingShowcase
             start.Add(timer.StartTimer);
             body.Add(new LifecycleCallbacks { OnFirstFrameCallback = start });
         }
+    }
+
+    /// <summary>Two panels on canvases in the world, each with a cannon standing before its lower half; the second
+    /// panel's images are drawn over the cannon, its label stays tested as labels do.</summary>
+    private static void WorldCanvases(SceneBuilder scene, MeshLibrary meshes, Vector3 at)
+    {
+        Caption(scene, "World canvas", at + new Vector3(0, 2.3f, 0));
+        var atlas = new SpriteAtlas();
+        var fonts = InterfaceSystem.Of(scene.App).Fonts;
+        WorldPanel(scene, meshes, atlas, fonts, TestedCanvas, "Behind", at + new Vector3(-2.7f, 0, 0));
+        var overlay = WorldPanel(scene, meshes, atlas, fonts, OverlayCanvas, "On top", at + new Vector3(2.7f, 0, 0));
+        overlay.Add(new WorldSpaceOverlayUI());
+    }
+
+    private static SceneObject WorldPanel(SceneBuilder scene, MeshLibrary meshes, SpriteAtlas atlas, FontLibrary fonts,
+        string name, string title, Vector3 at)
+    {
+        var root = scene.App.CreateObject(name, rect: true);
+        var canvas = root.Add(new Canvas { RenderMode = CanvasRenderMode.WorldSpace });
+        var rect = canvas.RectTransform;
+        rect.SizeDelta = new Vector2(180, 120);
+        rect.Position = at;
+        rect.LocalScale = new Vector3(0.019f);
+        // Leant back a little towards the camera above.
+        rect.LocalRotation = Angles.FromEuler(25, 0, 0);
+        var panel = ViewParts.Picture(root, "Panel", atlas.Get(SpriteNames.Panel, 96), ViewParts.Centre, Vector2.Zero,
+            new Vector2(180, 120), sliced: true);
+        ViewParts.Label(panel.SceneObject, "Title", title, fonts.Get(FontLibrary.ExtraBold), 26, ViewParts.Top,
+            new Vector2(0, -24), new Vector2(160, 36), UiColors.Ink);
+        Glyph[] glyphs = [Glyph.Play, Glyph.Check, Glyph.Bulb];
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var face = ViewParts.Picture(panel.SceneObject, glyphs[i].ToString(), atlas.RoundButton(ButtonStyle.Go, size: 96),
+                ViewParts.Centre, new Vector2((i - 1) * 52, -22), new Vector2(46, 46));
+            ViewParts.Picture(face.SceneObject, "Glyph", atlas.Glyph(glyphs[i], 64), ViewParts.Centre, new Vector2(0, 2),
+                new Vector2(28, 28));
+        }
+
+        var cannon = scene.Create(name + " Cannon");
+        cannon.Transform.Position = at + new Vector3(0, -0.45f, -1.4f);
+        cannon.Transform.Rotation = Angles.FromEuler(0, 200, 0);
+        cannon.Transform.LocalScale = new Vector3(BoardKit.ArtScale);
+        cannon.Add(new MeshRenderer { Mesh = meshes.Cannon(), SharedMaterial = new Material("cannon") });
+        return root;
     }
 
     /// <summary>A cannon as the board draws one, with the look that reads its "_Slider".</summary>

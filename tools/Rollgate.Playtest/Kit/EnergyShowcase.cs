@@ -2,36 +2,35 @@ using System.Globalization;
 using Quorvel.Economy;
 using Quorvel.LevelManagement;
 using Rollgate.Art.Sprites;
-using Rollgate.Engine.SharedAssets;
 
 namespace Rollgate.Playtest.Kit;
 
 /// <summary>
 /// Energy that refills a unit a minute up to five, its countdown to the next unit, and a play button that pays one
-/// unit for a start while the game waits for one, and refuses when the energy is out.
+/// unit to start a level that the game-state machine holds in idle, lets play that runs go on free, and refuses
+/// when the energy is out.
 /// </summary>
 public static class EnergyShowcase
 {
     public const int Maximum = 5;
     public const int MinutesPerUnit = 1;
+    public const string Waiting = "Ready to start";
     public const string Started = "Off you go!";
     public const string Empty = "Out of energy";
+    public const string Over = "Level over";
+    public const string Paused = "Paused";
 
-    public static QV_EnergyManager Build(KitStage stage)
+    public static QV_EnergyManager Build(KitStage stage, GameFlow flow)
     {
         var card = stage.Card("Energy");
         var app = stage.App;
         var energy = app.Assets.Load(new QV_Currency { Name = "Energy", integerValues = true });
-        // Play waits for its start, as a game that does not skip its idle state does.
-        var state = app.Assets.Load(new QV_GameStateVariable { Name = "kit gameState" });
-        state.Value = QV_GameState.Idle;
-        var start = new VoidEvent { Name = "kit requestGameplayStart" };
         var condition = app.Assets.Load(new QV_EnergyStartLevelCondition
         {
             Name = "Start with energy",
             energy = energy,
-            gameState = state,
-            startGameplayRequest = start,
+            gameState = flow.State,
+            startGameplayRequest = flow.RequestGameplayStart,
         });
 
         var c = KitStage.Content;
@@ -43,7 +42,14 @@ public static class EnergyShowcase
         {
             if (!condition.TryStartWithEnergy()) status.Value = Empty;
         });
-        start.Subscribe(() => status.Value = Started);
+        flow.State.Changed.Subscribe(state => status.Value = state switch
+        {
+            QV_GameState.Idle => Waiting,
+            QV_GameState.Playing => Started,
+            QV_GameState.Paused => Paused,
+            QV_GameState.GameOver => Over,
+            _ => "",
+        });
         void Show(float units) =>
             amount.Value = string.Create(CultureInfo.CurrentCulture, $"{(int)units}/{Maximum}");
         energy.AmountChangedEvent += Show;

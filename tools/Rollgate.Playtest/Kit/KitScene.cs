@@ -23,16 +23,23 @@ public static class KitScene
     {
         // The energy counts against the game's own clock of countdowns, as it would in the game.
         InternetTimeSource.Connect(scene.App);
+        // The kit is played with the mouse: what reads touches, the drop collector's taps among it, answers it.
+        scene.App.Pointer.MouseAsTouch = true;
         var stage = KitStage.Create(scene);
+        var flow = GameFlow.Build(stage);
         // Cards fill from the top left, two to a row, in this order.
         WalletShowcase.Build(stage);
         PayShowcase.Build(stage);
         PiggyBankShowcase.Build(stage);
-        EnergyShowcase.Build(stage);
+        EnergyShowcase.Build(stage, flow);
         DropsShowcase.Build(stage);
-        PanelsShowcase.Build(stage);
+        PanelsShowcase.Build(stage, flow);
         HoledImageShowcase.Build(stage);
         CrossFadeShowcase.Build(stage);
+        CollectModesShowcase.Build(stage);
+        SequenceShowcase.Build(stage);
+        UiPackShowcase.Build(stage, flow);
+        WidgetsShowcase.Build(stage);
         stage.Show();
         return stage;
     }

@@ -52,6 +52,9 @@ public sealed class KitStage
     /// bring in.</summary>
     public required QV_Currency Coins { get; init; }
 
+    /// <summary>The scene's game flow, once it is built.</summary>
+    public GameFlow? Flow { get; set; }
+
     /// <summary>Where earned coins fly to: the wallet's coin, once the wallet is placed.</summary>
     public RectTransform? Wallet { get; set; }
 
@@ -127,12 +130,15 @@ public sealed class KitStage
         return image;
     }
 
-    /// <summary>A face in the game's look with a label on it, that sinks when pressed.</summary>
+    /// <summary>A face in the game's look with a label on it, that sinks when pressed; <paramref name="kind"/> is
+    /// the button component, a plain button when none is given.</summary>
     public Button Button(RectTransform parent, string name, string label, ButtonStyle style, Vector2 position,
-        Vector2 size, Action? onClick = null, Vector2? anchor = null)
+        Vector2 size, Action? onClick = null, Vector2? anchor = null, Button? kind = null)
     {
-        var hit = HudElements.Button(parent, name, anchor ?? HudElements.Centre, position, size);
-        ((RectTransform)hit.Transform).Pivot = HudElements.Centre;
+        var rect = HudElements.Rect(parent, name, anchor ?? HudElements.Centre, position, size);
+        rect.SceneObject.Add(new Image { Color = Color.Clear });
+        var hit = rect.SceneObject.Add(kind ?? new Button());
+        rect.Pivot = HudElements.Centre;
         var face = HudElements.Image(hit.Transform, "Face", HudElements.Centre, Vector2.Zero, size,
             Atlas.Button(style), Color.White, sliced: true);
         face.RectTransform.Pivot = HudElements.Centre;

@@ -11,8 +11,9 @@ public static class KitTour
         using var window = WindowedGame.Open();
         var kit = KitDriver.Start(window.App, window.Frame);
         kit.Run(0.5f);
-        kit.Press("Buy").Press("Save").Press("Save").Press("Play").Press("Play").Press("Cross-fade");
-        kit.Run(0.4f).Press("Throw").Run(0.3f);
+        kit.Press("Buy").Press("Save").Press("Save").Press("Play").Press("Cross-fade");
+        kit.Press("Pack").Press("Buzz").Press("Count").Press("Count");
+        kit.Press("Scatter").Press("Spill").Run(0.7f).Press("Throw").Run(0.3f).Hold("Hold");
         var path = Path.Combine(folder, ShotName + ".png");
         window.Host.Capture().SavePng(path);
         output.WriteLine(path);

@@ -26,7 +26,7 @@ public sealed class TrackMeshesTests
 
         MeshAssert.WellFormed(mesh);
         Assert.InRange(mesh.TriangleCount, 1, budget);
-        Assert.True(mesh.BoundsMin.Y >= -1e-5f && mesh.BoundsMax.Y <= (node ? NodeHeight : PocketRingHeight) + 1e-5f);
+        Assert.True(mesh.BoundsMin.Y >= -1e-5f && mesh.BoundsMax.Y <= (node ? NodeHeight + NodeWallHeight : PocketRingHeight) + 1e-5f);
         foreach (var v in mesh.Vertices)
         {
             var reach = node ? new Vector2(v.Position.X, v.Position.Z).Length() : MathF.Max(MathF.Abs(v.Position.X), MathF.Abs(v.Position.Z));

@@ -9,8 +9,8 @@ public sealed class ShippedAnimationTests
     public static TheoryData<string, string[], string[]> Files => new()
     {
         { "rails", ["animation", "completed", "fail", "newBall", "newBall_loop"], ["default", "rails/candy", "rails/Ball_101"] },
-        { "titles", ["in", "idle", "out"], ["complete", "newBall", "fail"] },
-        { "buttons", ["idle", "attention", "press", "appear"], ["continue", "video", "retry", "undo"] },
+        { "titles", ["in", "idle", "out"], ["complete", "newBall", "fail", "failBall", "failNode", "failCannon"] },
+        { "buttons", ["idle", "attention", "press", "pressed", "appear"], ["continue", "video", "retry", "undo"] },
         { "progress", ["load_1", "load_2", "load_3", "win_1", "win_2", "win_3", "lose_1", "lose_2", "lose_3"], ["default"] },
         { "gallery", ["start", "idle"], ["default"] },
     };
@@ -73,7 +73,7 @@ public sealed class ShippedAnimationTests
             .Distinct().Order(StringComparer.Ordinal);
         Assert.Equal(["ball", "ball-shadow", "ball-shine", "button-gloss", "button-go", "button-undo", "gallery-banner",
             "gallery-title", "icon-retry", "icon-undo", "icon-video", "progress-dot", "progress-goal", "progress-line",
-            "rail-back", "rail-end", "rail-fade", "rail-front", "rail-outer", "sparkle", "star", "title-complete",
-            "title-fail", "title-glow", "title-newball"], paths);
+            "rail-back", "rail-end", "rail-fade", "rail-front", "rail-outer", "sparkle", "star", "title-blocked",
+            "title-cannon", "title-complete", "title-crash", "title-fail", "title-glow", "title-newball"], paths);
     }
 }

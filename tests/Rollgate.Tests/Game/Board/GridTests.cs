@@ -65,4 +65,18 @@ public sealed class GridTests
         board.Grid.UpdateGrid(true);
         Assert.Same(later, board.Grid.GetCellByIndex(new CellIndex(2, 2)));
     }
+
+    [Fact]
+    public void A_cell_record_can_be_held_on_its_own_and_a_path_marker_on_a_track_cell_changes_no_walk()
+    {
+        using var board = new PlayedBoard(Around("straight", 0));
+        var cell = board.Cell(2, 2);
+        var held = new GridCellsData { cellData = cell.cellData };
+        Assert.Same(cell.cellData, held.cellData);
+        Assert.NotNull(new GridCellsData().cellData);
+
+        cell.SceneObject.Add(new PathCellData());
+        board.Game.App.Step(1f / 60);
+        Assert.Equal(new CellIndex(2, 3), board.Grid.GetNextCell(cell, Direction.Down)?.GetCellIndex());
+    }
 }

@@ -1,4 +1,5 @@
 using Rollgate.Board;
+using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Tests.Game.Board;
@@ -46,6 +47,36 @@ public sealed class NodeTests
             seen = [.. seen, board.Open(1, 2)];
         }
         Assert.Equal([[U, R], [R, D], [D, L], [L, U], [U, R]], seen);
+    }
+
+    [Theory]
+    [InlineData("straight", 0), InlineData("straight", 1), InlineData("corner", 0), InlineData("corner", 3),
+        InlineData("tee", 0), InlineData("tee", 2)]
+    public void A_node_wears_a_wall_on_each_closed_side_and_none_on_its_open_sides_however_it_is_turned(string piece, int taps)
+    {
+        var level = CornerNode.Replace("\"corner\", \"node\"", $"\"{piece}\", \"node\"", StringComparison.Ordinal);
+        using var board = new PlayedBoard(level);
+        for (var i = 0; i < taps; i++)
+        {
+            board.Tap(1, 2);
+            board.RunUntilAtRest();
+        }
+        var disc = board.Node(1, 2).rotationNode!.SceneObject.GetComponentInChildren<MeshRenderer>()!;
+        var centre = disc.Transform.Position;
+        var top = disc.Transform.TransformPoint(new Vector3(0, Rollgate.Art.Meshes.BoardMetrics.NodeHeight + 0.01f, 0)).Y;
+        var walled = new HashSet<Direction>();
+        foreach (var v in disc.Mesh!.Vertices)
+        {
+            var p = disc.Transform.TransformPoint(v.Position);
+            if (p.Y < top) continue;
+            // Only what stands near a side's middle says which side it closes.
+            var angle = MathF.Atan2(p.Z - centre.Z, p.X - centre.X) * 180 / MathF.PI;
+            var quarter = (int)MathF.Round(angle / 90);
+            if (MathF.Abs(angle - quarter * 90) > 30) continue;
+            walled.Add((((quarter % 4) + 4) % 4) switch { 0 => R, 1 => U, 2 => L, _ => D });
+        }
+        Direction[] sides = [U, R, D, L];
+        Assert.Equal(sides.Except(board.Open(1, 2)).Order(), walled.Order());
     }
 
     [Theory, InlineData(10), InlineData(20), InlineData(60), InlineData(240)]

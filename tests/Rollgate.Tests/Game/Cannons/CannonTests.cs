@@ -81,6 +81,26 @@ public sealed class CannonTests
         Assert.Equal(Playtest.Outcome.Won, board.Game.Outcome);
     }
 
+    /// <summary>The node lane with its node a number of taps short of the turn that lets the ball through.</summary>
+    private static string NodeLaneShortBy(int taps) =>
+        NodeLane.Replace("\"turns\": 1, \"node\"", $"\"turns\": {(5 - taps) % 4}, \"node\"", StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData(10, 1, 0f), InlineData(60, 1, 0f), InlineData(240, 1, 0f)]
+    [InlineData(10, 2, 0f), InlineData(60, 2, 0f), InlineData(240, 3, 0f), InlineData(60, 3, 0f)]
+    [InlineData(60, 1, 0.02f), InlineData(240, 1, 0.05f), InlineData(60, 2, 0.1f)]
+    public void A_cannon_fired_while_its_node_still_turns_walks_the_node_as_it_will_come_to_rest(int fps, int taps, float pause)
+    {
+        using var board = new PlayedBoard(fps, NodeLaneShortBy(taps));
+        for (var i = 0; i < taps; i++) board.QuickTap(1, 2);
+        board.Run(pause);
+        board.QuickTap(1, 0);
+        Assert.Equal([new(1, 1), new(1, 2), new(2, 2)], board.PathOf(1, 0));
+        board.RunUntilAtRest();
+        Assert.Equal(Playtest.Outcome.Won, board.Game.Outcome);
+        Assert.Equal([Direction.Right, Direction.Down], board.Open(1, 2));
+    }
+
     private static Vector3 Centre(int x, int y, float height) => BoardKit.CellCentre(new CellIndex(x, y)) with { Y = height };
 
     public static TheoryData<string, int, int, int[]> Walks => new()
@@ -135,23 +155,29 @@ public sealed class CannonTests
     }
 
     [Fact]
-    public void The_count_turns_grey_a_second_after_the_shot_and_black_half_a_second_after_an_undo()
+    public void The_count_turns_grey_a_second_after_each_shot_and_back_to_its_first_look_half_a_second_after_each_undo()
     {
-        using var board = new PlayedBoard(Lane);
+        using var board = new PlayedBoard(LaneWithSpare);
         var cannon = board.Cannon(1, 0);
         var grey = new Color(0.5f, 0.5f, 0.5f);
-        board.Tap(1, 0);
-        board.Run(0.9f);
-        Assert.NotEqual(grey, cannon.count!.Color);
-        board.Run(0.1f);
-        Assert.Equal(grey, cannon.count.Color);
-        board.RunUntil(() => !board.Shared.isCannonInAction.Value);
+        var ready = cannon.count!.Color;
+        Assert.NotEqual(grey, ready);
+        for (var round = 0; round < 2; round++)
+        {
+            board.Tap(1, 0);
+            board.Run(0.9f);
+            Assert.Equal(ready, cannon.count.Color);
+            board.Run(0.1f);
+            Assert.Equal(grey, cannon.count.Color);
+            board.RunUntilAtRest();
 
-        cannon.ResetCannon();
-        board.Run(0.45f);
-        Assert.Equal(grey, cannon.count.Color);
-        board.Run(0.1f);
-        Assert.Equal(Color.Black, cannon.count.Color);
+            board.Game.TapUndo();
+            board.Run(0.4f);
+            Assert.Equal(grey, cannon.count.Color);
+            board.Run(0.1f);
+            Assert.Equal(ready, cannon.count.Color);
+            board.RunUntilAtRest();
+        }
     }
 
     [Fact]
@@ -171,6 +197,29 @@ public sealed class CannonTests
         Assert.False(animation.isInAnimation || animation.rotationOffset != 0);
         board.RunUntil(() => !board.Shared.isCannonInAction.Value);
         Assert.False(board.Cannon(1, 0).alreadyUsed);
+    }
+
+    [Theory, InlineData(10, 1), InlineData(60, 1), InlineData(240, 1), InlineData(60, 2), InlineData(240, 3)]
+    public void An_undo_while_a_node_still_turns_ends_the_turn_and_leaves_the_node_as_the_undo_set_it(int fps, int taps)
+    {
+        using var board = new PlayedBoard(fps, NodeLaneWithSpare);
+        var passed = board.Open(1, 2);
+        board.Tap(1, 0);
+        Assert.True(board.RunUntil(() => !board.Shared.isCannonInAction.Value));
+        var node = board.Node(1, 2);
+        var pole = node.pole!;
+        var down = pole.Position.Y;
+        for (var i = 0; i < taps; i++) board.QuickTap(1, 2);
+        Assert.True(node.rotationAnimation.rotationOffset != 0 || node.rotationAnimation.isInAnimation || pole.Position.Y > down);
+
+        board.Game.TapUndo();
+        Assert.False(board.Cannon(1, 0).alreadyUsed);
+        board.RunUntilAtRest();
+        Assert.Equal(passed, board.Open(1, 2));
+        Assert.Equal(down, pole.Position.Y, 4);
+        board.Tap(1, 0);
+        board.RunUntilAtRest();
+        Assert.Equal((Playtest.Outcome.Open, 1), (board.Game.Outcome, board.Game.PocketsFilled));
     }
 
     /// <summary>The lane with a second cannon that is never fired, so that filling the lane does not win.</summary>

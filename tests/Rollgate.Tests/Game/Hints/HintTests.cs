@@ -1,3 +1,4 @@
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Scenes;
 using Rollgate.Hints;
 using Rollgate.Levels;
@@ -49,6 +50,24 @@ public sealed class HintTests
         board.Tap(2, 0);
         board.Tap(0, 0);
         board.Shared.ShowHint.Raise();
+        AssertHand(hints, 0, Above(board.Pusher(0, 0), hints.pusherOffset));
+    }
+
+    [Fact]
+    public void After_an_undo_the_hint_points_again_at_the_first_cannon_of_the_order_that_has_not_fired()
+    {
+        using var board = new PlayedBoard(Undo.TwoLanes.Json);
+        var hints = Hints(board);
+        var button = (RectTransform)board.Game.App.Scenes.FindFirst<HintHudButton>()!.Transform;
+        void AskForHint() => board.Game.Press(button.ScreenBounds.Center);
+
+        board.Tap(0, 0);
+        board.RunUntilAtRest();
+        AskForHint();
+        AssertHand(hints, 0, Above(board.Pusher(2, 0), hints.pusherOffset));
+        board.Game.TapUndo();
+        board.RunUntilAtRest();
+        AskForHint();
         AssertHand(hints, 0, Above(board.Pusher(0, 0), hints.pusherOffset));
     }
 

@@ -152,6 +152,9 @@ public sealed class GridEditorManagerTests
         bench.Grid.SaveCells();
         var records = bench.Grid.gridManagerData!.cellsData;
         Assert.Equal(new CellIndex(0, 1), records[1].cellIndex);
+        // The saved board is a snapshot: edits after saving, and after loading it again, leave it as it was.
+        bench.Paint(Ground, (3, 3));
+        Assert.Equal(CellDesignObjectTypes.None, records[15].designObjectType);
         bench.Grid.ResetGridCells();
         Assert.DoesNotContain(bench.Grid.GetCellsList(), c => c.isOccupied);
         bench.Grid.LoadCells();
@@ -159,5 +162,7 @@ public sealed class GridEditorManagerTests
         Assert.Equal([(new CellIndex(0, 1), CellDesignObjectTypes.Pusher), (new CellIndex(1, 1), CellDesignObjectTypes.Path),
             (new CellIndex(2, 1), CellDesignObjectTypes.Path)], kinds);
         Assert.True(((CellPathBase)bench.Cell(1, 1).GetCellObject()!).isStartPointFlag);
+        bench.Cell(2, 1).DestroyCurrentObject();
+        Assert.Equal(CellDesignObjectTypes.Path, records[9].designObjectType);
     }
 }

@@ -77,10 +77,12 @@ public sealed class MigrationTests
     }
 
     [Theory]
-    [InlineData(3, "EEE--")]
-    [InlineData(0, "-----")]
-    [InlineData(9, "EEEEE")]
-    public void The_older_restore_on_the_tap_target_equips_the_stored_ball_count_and_selects_ball_one(int count, string equipped)
+    [InlineData(3, "EEE--", 1)]
+    [InlineData(1, "E----", 0)]
+    [InlineData(0, "-----", 0)]
+    [InlineData(9, "EEEEE", 1)]
+    public void The_older_restore_on_the_tap_target_equips_the_stored_ball_count_and_selects_an_owned_ball(int count,
+        string equipped, int selected)
     {
         var store = new KeyValueStore();
         store.SetInt("BallCount", count);
@@ -88,6 +90,6 @@ public sealed class MigrationTests
         var gallery = Gallery(5);
         kit.Object("node").Add(new Rollgate.Rules.ObjectClickable { galleryData = gallery }).UnLockOldBalls();
         Assert.Equal(equipped, Equipped(gallery));
-        Assert.Equal(1, store.GetInt("SelectedBall"));
+        Assert.Equal(selected, store.GetInt("SelectedBall"));
     }
 }

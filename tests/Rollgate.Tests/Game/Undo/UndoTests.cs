@@ -2,6 +2,7 @@ using Microsoft.Extensions.Time.Testing;
 using Rollgate.Board;
 using Rollgate.Cannons;
 using Rollgate.Engine.Input;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Storage;
 using Rollgate.Playtest;
@@ -21,18 +22,19 @@ public sealed class UndoTests : IDisposable
 
     public UndoTests() => level = TwoLanes.Write(folder);
 
-    /// <summary>What the undo button shows.</summary>
-    private enum Look { Offered, Waiting, Empty }
+    /// <summary>What the undo button shows: the count, busy dots while balls move, the count dimmed while there is
+    /// nothing to take back, or the countdown.</summary>
+    private enum Look { Offered, Busy, NotYet, Empty }
 
     [Fact]
-    public void A_first_game_has_three_attempts_and_nothing_to_take_back_before_a_shot()
+    public void A_first_game_has_five_attempts_and_nothing_to_take_back_before_a_shot()
     {
         using var game = Start();
         var undo = UndoOf(game);
-        Assert.Equal("3/3", undo.buttonAttempts.text.Value);
-        Assert.Equal(Look.Waiting, LookOf(undo));
+        Assert.Equal("5/5", undo.buttonAttempts.text.Value);
+        Assert.Equal(Look.NotYet, LookOf(undo));
         game.TapUndo();
-        Assert.Equal("3/3", undo.buttonAttempts.text.Value);
+        Assert.Equal("5/5", undo.buttonAttempts.text.Value);
         Assert.False(store.HasKey(UndoWiring.AttemptsKey));
         Assert.False(store.HasKey(UndoWiring.RefillKey));
         AssertNoErrors(game);
@@ -58,13 +60,15 @@ public sealed class UndoTests : IDisposable
         game.App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Up, 0, button));
         game.Step();
         Assert.True(game.App.Pointer.PressClaimedByInterface);
+        var face = undo.buttonManager.GetComponent<NormalButtonsManager>()!.skeletonGraphic!;
+        Assert.Equal(NormalButtonsManager.PressedAnimation, face.AnimationState.GetCurrent(0)?.Animation.Name);
         game.RunUntilAtRest();
 
         Assert.Equal(0, decoy());
         Assert.Equal(0, game.PocketsFilled);
         Assert.False(cannon.alreadyUsed);
-        Assert.Equal(["started False 2", "pressed"], seen);
-        Assert.Equal(2, store.GetInt(UndoWiring.AttemptsKey));
+        Assert.Equal(["started False 4", "pressed"], seen);
+        Assert.Equal(4, store.GetInt(UndoWiring.AttemptsKey));
         // Only the last shot comes back: a second press finds nothing to take back.
         game.Tap(Right);
         game.RunUntilAtRest();
@@ -73,7 +77,7 @@ public sealed class UndoTests : IDisposable
         Assert.False(CannonAt(game, Right).alreadyUsed);
         game.TapUndo();
         game.RunUntilAtRest();
-        Assert.Equal("1/3", undo.buttonAttempts.text.Value);
+        Assert.Equal("3/5", undo.buttonAttempts.text.Value);
         AssertNoErrors(game);
     }
 
@@ -84,17 +88,17 @@ public sealed class UndoTests : IDisposable
         var undo = UndoOf(game);
         game.Tap(Left);
         Assert.True(game.Session.Shared.isCannonInAction.Value);
-        Assert.Equal(Look.Waiting, LookOf(undo));
+        Assert.Equal(Look.Busy, LookOf(undo));
         Assert.True(undo.buttonManager.isAvailable is false && undo.loading.ActiveSelf);
         game.TapUndo();
         game.RunUntilAtRest();
-        Assert.Equal((1, "3/3"), (game.PocketsFilled, undo.buttonAttempts.text.Value));
+        Assert.Equal((1, "5/5"), (game.PocketsFilled, undo.buttonAttempts.text.Value));
 
         game.Tap(Right);
         game.RunUntilAtRest();
-        Assert.Equal(Outcome.Won, game.Outcome);
+        Assert.Equal((Outcome.Won, Look.NotYet), (game.Outcome, LookOf(undo)));
         game.TapUndo();
-        Assert.Equal((2, "3/3"), (game.PocketsFilled, undo.buttonAttempts.text.Value));
+        Assert.Equal((2, "5/5"), (game.PocketsFilled, undo.buttonAttempts.text.Value));
         AssertNoErrors(game);
     }
 
@@ -103,11 +107,11 @@ public sealed class UndoTests : IDisposable
     {
         using var game = Start(fps: 20);
         var undo = UndoOf(game);
-        for (var i = 0; i < 3; i++) ShootAndTakeBack(game, Left);
-        Assert.Equal("0/3", undo.buttonAttempts.text.Value);
+        for (var i = 0; i < UndoWiring.Attempts; i++) ShootAndTakeBack(game, Left);
+        Assert.Equal("0/5", undo.buttonAttempts.text.Value);
         Assert.Equal(Look.Empty, LookOf(undo));
         game.Step();
-        Assert.Matches("^04:[45][0-9]$", undo.buttonAttempts.timer.timerText!.Value);
+        Assert.Matches("^00:[2-5][0-9]$", undo.buttonAttempts.timer.timerText!.Value);
 
         game.Tap(Left);
         game.RunUntilAtRest();
@@ -115,15 +119,15 @@ public sealed class UndoTests : IDisposable
         game.TapUndo();
         Assert.Equal(1, game.PocketsFilled);
 
-        Assert.True(game.RunUntil(() => undo.buttonAttempts.currentAttempts == 3, UndoWiring.RefillSeconds));
-        Assert.Equal((Look.Offered, "3/3"), (LookOf(undo), undo.buttonAttempts.text.Value));
+        Assert.True(game.RunUntil(() => undo.buttonAttempts.currentAttempts == UndoWiring.Attempts, UndoWiring.RefillSeconds));
+        Assert.Equal((Look.Offered, "5/5"), (LookOf(undo), undo.buttonAttempts.text.Value));
         game.TapUndo();
         game.RunUntilAtRest();
-        Assert.Equal((0, "2/3"), (game.PocketsFilled, undo.buttonAttempts.text.Value));
+        Assert.Equal((0, "4/5"), (game.PocketsFilled, undo.buttonAttempts.text.Value));
         AssertNoErrors(game);
     }
 
-    [Theory, InlineData(120, 2), InlineData(310, 3)]
+    [Theory, InlineData(30, 4), InlineData(70, 5)]
     public void The_attempts_and_their_countdown_outlive_the_game(int closedFor, int attemptsAfter)
     {
         double spentAt;
@@ -140,9 +144,9 @@ public sealed class UndoTests : IDisposable
         using var game = Start();
         var attempts = UndoOf(game).buttonAttempts;
         Assert.Equal(attemptsAfter, attempts.currentAttempts);
-        Assert.Equal($"{attemptsAfter}/3", attempts.text.Value);
+        Assert.Equal($"{attemptsAfter}/5", attempts.text.Value);
         var clock = attempts.timer.cooldDown!;
-        if (attemptsAfter == 3)
+        if (attemptsAfter == UndoWiring.Attempts)
         {
             Assert.False(clock.startTick);
             return;
@@ -154,7 +158,7 @@ public sealed class UndoTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1_000_000, 0, 3, false)]
+    [InlineData(1_000_000, 0, 5, false)]
     [InlineData(-40, 0, 0, true)]
     [InlineData(1, 86_400 * 365, 1, true)]
     public void A_damaged_save_never_gives_more_attempts_than_the_full_number_nor_a_longer_wait(
@@ -166,7 +170,7 @@ public sealed class UndoTests : IDisposable
             TimerClock.ToStoredText(wall.GetUtcNow().UtcDateTime.AddSeconds(startAheadSeconds)));
         using var game = Start();
         var attempts = UndoOf(game).buttonAttempts;
-        Assert.Equal((attemptsAfter, $"{attemptsAfter}/3"), (attempts.currentAttempts, attempts.text.Value));
+        Assert.Equal((attemptsAfter, $"{attemptsAfter}/5"), (attempts.currentAttempts, attempts.text.Value));
         var clock = attempts.timer.cooldDown!;
         Assert.Equal(counting, clock.startTick);
         if (counting) Assert.InRange(clock.currentTime, 0, UndoWiring.RefillSeconds);
@@ -195,13 +199,15 @@ public sealed class UndoTests : IDisposable
     {
         var looks = undo.buttonManager.GetComponent<NormalButtonsManager>()!;
         var countdown = undo.buttonAttempts.timer.timerText!.SceneObject.ActiveSelf;
-        var shown = (undo.attemptsCount.ActiveSelf, undo.loading.ActiveSelf, looks.disabledObject.ActiveSelf,
+        var dimmed = undo.attemptsCount.GetComponent<CanvasGroup>() is { Alpha: < 1 };
+        var shown = (undo.attemptsCount.ActiveSelf, dimmed, undo.loading.ActiveSelf, looks.disabledObject.ActiveSelf,
             looks.animationParent.SceneObject.ActiveSelf, countdown, undo.buttonManager.button.Interactable);
         return shown switch
         {
-            (true, false, false, true, false, true) => Look.Offered,
-            (false, true, false, true, false, false) => Look.Waiting,
-            (false, false, true, false, true, false) => Look.Empty,
+            (true, false, false, false, true, false, true) => Look.Offered,
+            (false, _, true, false, true, false, false) => Look.Busy,
+            (true, true, false, false, true, false, false) => Look.NotYet,
+            (false, _, false, true, false, true, false) => Look.Empty,
             _ => throw new InvalidOperationException($"The undo button shows a mix: {shown}."),
         };
     }

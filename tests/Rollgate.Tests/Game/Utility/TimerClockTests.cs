@@ -121,6 +121,17 @@ public sealed class TimerClockTests : IDisposable
     }
 
     [Fact]
+    public void A_start_ahead_of_now_counts_as_now_for_the_time_left_and_the_time_gone()
+    {
+        // The device's clock was turned back after the start was stored.
+        store.SetString(Key, TimerClock.ToStoredText(wall.GetUtcNow().UtcDateTime.AddMinutes(10)));
+        var clock = new TimerClock(Key) { _duration = 300 };
+        Assert.True(clock.IsTimeActive());
+        Assert.Equal(300, clock.currentTime);
+        Assert.Equal(0, clock.GetTimeElapsed());
+    }
+
+    [Fact]
     public void A_stored_end_counts_down_to_it_across_runs()
     {
         var clock = new TimerClock(Key);

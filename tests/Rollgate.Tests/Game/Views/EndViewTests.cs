@@ -175,6 +175,58 @@ public sealed class EndViewTests
         Assert.Equal(BallState.Locked, gallery.Balls[1].GetBallState());
     }
 
+    public static TheoryData<string, int[], string> Losses => new()
+    {
+        // Up a lane and off the top of the board.
+        { """
+          { "size": [3, 2], "track": [ { "at": [1, 1], "piece": "straight" } ],
+            "cannons": [ { "at": [1, 0], "balls": 1, "path": [[1, 1]] } ] }
+          """, [1, 0], "title-fail" },
+        // Up to a corner node that faces away from the lane.
+        { """
+          { "size": [3, 3], "track": [ { "at": [1, 1], "piece": "straight" }, { "at": [1, 2], "piece": "corner", "node": true } ],
+            "cannons": [ { "at": [1, 0], "balls": 1, "path": [[1, 1], [1, 2]] } ] }
+          """, [1, 0], "title-blocked" },
+        { FacingCannons, [0, 1, 4, 1], "title-crash" },
+    };
+
+    /// <summary>Two cannons at the two ends of one lane, facing each other.</summary>
+    private const string FacingCannons = """
+        { "size": [5, 2], "track": [ { "at": [1, 1], "piece": "straight", "turns": 1 }, { "at": [2, 1], "piece": "straight", "turns": 1 },
+          { "at": [3, 1], "piece": "straight", "turns": 1 } ],
+          "cannons": [ { "at": [0, 1], "balls": 1, "path": [[1, 1], [2, 1], [3, 1]] },
+                       { "at": [4, 1], "balls": 1, "path": [[3, 1], [2, 1], [1, 1]] } ] }
+        """;
+
+    [Theory, MemberData(nameof(Losses))]
+    public void The_lose_title_says_how_the_level_was_lost(string level, int[] taps, string title)
+    {
+        using var board = new PlayedBoard(level);
+        foreach (var cannon in taps.Chunk(2)) board.Tap(cannon[0], cannon[1]);
+        Assert.True(board.RunUntil(board.Game.EndShows));
+        Assert.Equal(("lose", title), (board.Game.Panel(), LoseTitle(board.Game)));
+    }
+
+    [Fact]
+    public void A_retry_lost_another_way_gets_the_title_of_that_way()
+    {
+        using var board = new PlayedBoard(FacingCannons);
+        board.Tap(0, 1);
+        board.Tap(4, 1);
+        Assert.True(board.RunUntil(board.Game.EndShows));
+        Assert.Equal("title-crash", LoseTitle(board.Game));
+        board.Game.PressContinue();
+        board.Game.WaitForPlay();
+
+        // Alone, the ball runs to the end of the lane, where the other cannon stands.
+        board.Tap(0, 1);
+        Assert.True(board.RunUntil(board.Game.EndShows));
+        Assert.Equal("title-fail", LoseTitle(board.Game));
+    }
+
+    private static string? LoseTitle(GameDriver game) =>
+        game.View().losePanelPanel.titleAnimation.Skeleton.FindSlot("title")?.Attachment?.Path;
+
     [Theory]
     [InlineData(0, false), InlineData(1, false), InlineData(2, false), InlineData(3, true), InlineData(4, false),
         InlineData(6, true), InlineData(9, true), InlineData(10, false)]

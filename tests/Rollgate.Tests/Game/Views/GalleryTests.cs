@@ -1,9 +1,11 @@
 using Quorvel.Ads;
 using Quorvel.LevelManagement;
+using Rollgate.Cannons;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
 using Rollgate.Playtest;
+using Rollgate.Rules;
 using Rollgate.Skins;
 using Rollgate.Views;
 
@@ -236,5 +238,25 @@ public sealed class GalleryTests
         g.Settle();
         Assert.False(g.Game.Session.Shared.isUIViewOpened.Value);
         Assert.Empty(g.Game.App.Scenes.FindAll<BallUIManager>());
+    }
+
+    [Fact]
+    public void While_the_gallery_is_open_a_press_over_a_cannon_does_not_reach_the_board()
+    {
+        using var g = new Gallery();
+        var input = g.Game.App.Scenes.FindFirst<InputManager>()!;
+        var cannon = g.Game.App.Scenes.FindFirst<PusherCell>()!.cellParent!.GetCellIndex();
+        var taps = 0;
+        g.Game.Session.Shared.OnTap.Subscribe(() => taps++);
+        g.Open();
+        Assert.True(input.isGalleryOpened);
+        g.Game.Press(g.Game.ScreenPointOf(cannon));
+        Assert.Equal(0, taps);
+
+        g.Press("Close");
+        Assert.False(input.isGalleryOpened);
+        g.Settle();
+        g.Game.Tap(cannon);
+        Assert.Equal(1, taps);
     }
 }

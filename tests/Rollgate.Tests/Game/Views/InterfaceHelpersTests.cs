@@ -1,6 +1,8 @@
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
+using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
+using Rollgate.Engine.Scenes;
 using Rollgate.Tests.Kit;
 using Rollgate.Views;
 
@@ -73,5 +75,93 @@ public sealed class InterfaceHelpersTests
         var expected = new Vector2((p.X - 360) / scale + 5, (p.Y - 480) / scale - 5);
         Assert.True(Vector2.Distance(expected, ((RectTransform)element.Transform).AnchoredPosition) < 0.01f);
         Assert.True(p.X > 360 && p.Y > 480, "the target stands right of and above the middle of the view");
+    }
+
+    /// <summary>A graphic that draws with no material at all.</summary>
+    private sealed class Unmaterialled : Graphic
+    {
+        public override InterfaceMaterial? MaterialForRendering => null;
+
+        protected override void Populate(QuadBuilder quads) { }
+    }
+
+    private static Canvas WorldCanvas(KitApp kit)
+    {
+        var o = kit.Object("world canvas", active: false, rect: true);
+        var canvas = o.Add(new Canvas { RenderMode = CanvasRenderMode.WorldSpace });
+        canvas.RectTransform.SizeDelta = new Vector2(200, 100);
+        o.SetActive(true);
+        return canvas;
+    }
+
+    private static T On<T>(KitApp kit, string name, Transform parent, T graphic, bool active = true) where T : Graphic =>
+        kit.Object(name, active, parent, rect: true).Add(graphic);
+
+    [Fact]
+    public void The_overlay_gives_every_graphic_of_its_tree_but_the_labels_a_copy_that_passes_always_one_per_material()
+    {
+        using var kit = new KitApp();
+        var canvas = WorldCanvas(kit);
+        var own = new InterfaceMaterial("own");
+        var panel = On(kit, "panel", canvas.Transform, new Image());
+        var icon = On(kit, "icon", panel.Transform, new Image());
+        var hidden = On(kit, "hidden", panel.Transform, new Image(), active: false);
+        var badge = On(kit, "badge", panel.Transform, new Image { Material = own });
+        var label = On(kit, "label", panel.Transform, new Text { Value = "Go" });
+        var overlay = canvas.SceneObject.Add(new WorldSpaceOverlayUI());
+        var shared = InterfaceSystem.Of(kit.App).DefaultMaterial;
+        kit.Step();
+
+        Assert.Equal<Graphic>([panel, icon, hidden, badge, label], overlay.uiElementsToApplyTo);
+        var copy = panel.Material;
+        Assert.NotSame(shared, copy);
+        Assert.Same(copy, icon.Material);
+        Assert.Same(copy, hidden.Material);
+        Assert.NotSame(own, badge.Material);
+        Assert.Same(shared, label.Material);
+        Assert.Equal(2, overlay.materialMappings.Count);
+        Assert.Same(copy, overlay.materialMappings[shared]);
+        Assert.Same(badge.Material, overlay.materialMappings[own]);
+        Assert.Equal((DepthComparison.Always, DepthComparison.Always), (copy.DepthTest, badge.Material.DepthTest));
+        Assert.Equal((DepthComparison.LessEqual, DepthComparison.LessEqual), (shared.DepthTest, own.DepthTest));
+        Assert.Equal(8, (int)overlay.desiredUIComparison);
+        // What is drawn: the images over the world, the label still tested against it.
+        var tests = kit.App.DrawList.WorldQuads.Select(q => q.DepthTest).Distinct().Order().ToArray();
+        Assert.Equal([DepthComparison.LessEqual, DepthComparison.Always], tests);
+    }
+
+    [Fact]
+    public void The_overlay_changes_only_the_graphics_it_is_given_to_the_comparison_it_is_given()
+    {
+        using var kit = new KitApp();
+        var canvas = WorldCanvas(kit);
+        var chosen = On(kit, "chosen", canvas.Transform, new Image());
+        var other = On(kit, "other", canvas.Transform, new Image());
+        var overlay = canvas.SceneObject.Add(new WorldSpaceOverlayUI
+        {
+            desiredUIComparison = DepthComparison.Greater,
+            uiElementsToApplyTo = [chosen],
+        });
+        kit.Step();
+
+        Assert.Equal(DepthComparison.Greater, chosen.Material.DepthTest);
+        Assert.Same(InterfaceSystem.Of(kit.App).DefaultMaterial, other.Material);
+        Assert.Equal<Graphic>([chosen], overlay.uiElementsToApplyTo);
+    }
+
+    [Fact]
+    public void A_graphic_without_a_material_is_logged_and_skipped_and_the_next_one_still_gets_its_copy()
+    {
+        using var kit = new KitApp();
+        var canvas = WorldCanvas(kit);
+        var bare = On(kit, "Hit Area", canvas.Transform, new Unmaterialled());
+        var image = On(kit, "Panel", canvas.Transform, new Image());
+        canvas.SceneObject.Add(new WorldSpaceOverlayUI { uiElementsToApplyTo = [bare, image] });
+        kit.Step();
+
+        Assert.Equal(["WorldSpaceOverlayUI: skipping target without material Hit Area.Unmaterialled"],
+            kit.Lines(LogKind.Error));
+        Assert.Equal(DepthComparison.Always, image.Material.DepthTest);
+        kit.Log.Clear();
     }
 }

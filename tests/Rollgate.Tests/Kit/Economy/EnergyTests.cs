@@ -11,7 +11,7 @@ public sealed class EnergyTests
     [Fact]
     public void The_first_run_fills_the_energy_and_anchors_the_countdown_at_the_fetched_time()
     {
-        using var e = new EnergyScene().Step();
+        using var e = new EnergyScene(time: new HeldTime()).Step();
         Assert.True(e.Manager.loaded);
         Assert.Equal(10, e.Energy.Value);
         Assert.Equal(e.Now, e.Manager.lastTime);
@@ -104,10 +104,13 @@ public sealed class EnergyTests
         Assert.InRange(e.Manager.TimeLeft, TimeSpan.FromMinutes(29.9), TimeSpan.FromMinutes(30));
     }
 
-    [Fact]
-    public void Without_a_network_the_device_clock_serves_and_the_manager_says_so()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_network_the_device_clock_serves_and_the_manager_says_so(bool failingClock)
     {
-        using var e = new EnergyScene(time: new HeldTime { Fails = true }).Step();
+        // A network clock that fails, or none put in the app at all: the device's clock is not the network's.
+        using var e = new EnergyScene(time: failingClock ? new HeldTime { Fails = true } : null).Step();
         Assert.True(e.Manager.NoConnection);
         Assert.Equal(e.Now, e.Manager.lastTime);
         Assert.True(e.Manager.loaded);

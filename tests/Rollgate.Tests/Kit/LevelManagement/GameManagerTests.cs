@@ -112,4 +112,38 @@ public sealed class GameManagerTests
         Assert.Equal("a2", second.LoadedLevel);
         Assert.Equal(2, second.LevelIndex.Value);
     }
+
+    [Fact]
+    public void The_state_variable_reports_each_change_with_its_history_and_passes_written_states_through_its_functions()
+    {
+        using var f = new GameFlowFixture();
+        var history = new QV_GameStatePairEvent();
+        var pairs = new List<(QV_GameState, QV_GameState)>();
+        history.SubscribeWithoutReplay(p => pairs.Add((p.Item1, p.Item2)));
+        f.State.ChangedWithHistory = history;
+        f.State.Transformers.Add(new PausedReadsAsPlaying());
+        var heard = new List<QV_GameState>();
+        var o = f.App.CreateObject("listener", active: false);
+        var listener = o.Add(new QV_GameStateEventReferenceListener
+        {
+            eventReference = new QV_GameStateEventReference { VariableValue = f.State },
+        });
+        listener.response.Add(heard.Add);
+        o.SetActive(true);
+        heard.Clear();
+
+        f.Run(1);
+        f.RequestGameplay.Raise();
+        f.RequestPause.Raise(true);
+
+        Assert.Equal([(QV_GameState.Loading, QV_GameState.Unloaded), (QV_GameState.Idle, QV_GameState.Loading),
+            (QV_GameState.Playing, QV_GameState.Idle)], pairs);
+        Assert.Equal([QV_GameState.Loading, QV_GameState.Idle, QV_GameState.Playing], heard);
+        Assert.Equal(QV_GameState.Playing, f.State.Value);
+    }
+
+    private sealed class PausedReadsAsPlaying : QV_GameStateFunction
+    {
+        public override QV_GameState Call(QV_GameState value) => value == QV_GameState.Paused ? QV_GameState.Playing : value;
+    }
 }

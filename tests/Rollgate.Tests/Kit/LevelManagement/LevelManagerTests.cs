@@ -25,6 +25,8 @@ public sealed class LevelManagerTests
     [InlineData(9, 7, "1-2")]
     [InlineData(1, 0, "tutorial")]
     [InlineData(1, -1, null)]
+    [InlineData(0, 6, "0-1")]
+    [InlineData(-3, 10, "1-2")]
     public void Levels_run_through_the_packs_and_cycle_from_the_loop_level(int loopFrom, int level, string? expected)
     {
         var settings = Packs(loopFrom, 3, 2);

@@ -88,3 +88,32 @@ public sealed class LoadingManagerTests
         Assert.True(loading.MainLoaded);
     }
 }
+
+public sealed class QV_LoadingManagerTests
+{
+    [Theory]
+    [InlineData(3, 3, true, 1f)]
+    [InlineData(0, 0, true, 1f)]
+    [InlineData(3, 2, false, 2f / 3)]
+    public void Main_opens_in_the_first_frame_in_which_every_flag_is_set(int flags, int set, bool opens, float progress)
+    {
+        using var kit = new KitApp();
+        var app = kit.App;
+        app.Scenes.Register(new SceneDefinition("Loading", _ => { }));
+        app.Scenes.Register(new SceneDefinition("Main", scene => scene.Create("Main marker")));
+        var o = app.CreateObject("gate", active: false);
+        var instancers = Enumerable.Range(0, flags).Select(_ => o.Add(new VariableInstancer<bool>())).ToArray();
+        for (var i = 0; i < set; i++) instancers[i].Value = true;
+        var gate = o.Add(new QV_LoadingManager { processesToWait = instancers });
+        o.SetActive(true);
+
+        kit.Step();
+        Assert.Equal(opens, app.Scenes.GetSceneByName("Main") is not null);
+        if (!opens) Assert.Equal(progress, gate.Progress, 4);
+
+        if (opens) return;
+        instancers[^1].Value = true;
+        kit.Step();
+        Assert.NotNull(app.Scenes.GetSceneByName("Main"));
+    }
+}

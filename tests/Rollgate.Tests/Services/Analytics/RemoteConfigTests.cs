@@ -90,6 +90,12 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData("1e3", null)]
     [InlineData("1,000", null)]
     [InlineData(" 3", null)]
+    [InlineData("NaN", null)]
+    [InlineData("Infinity", null)]
+    [InlineData("-Infinity", null)]
+    [InlineData("∞", null)]
+    [InlineData(".", null)]
+    [InlineData("1.2.3", null)]
     public void Float_values_take_only_digits_and_one_point(string text, string? applied)
     {
         Assert.Equal(applied is not null, QV_RemoteConfigsSetter.TryParsePlainFloat(text, out _));

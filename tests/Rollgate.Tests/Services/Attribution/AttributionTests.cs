@@ -1,9 +1,11 @@
+using Quorvel.Ads;
 using Quorvel.Analytics;
 using Quorvel.Attribution;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
 using Rollgate.Tests.Services.Analytics;
+using ImpressionData = Quorvel.Attribution.ImpressionData;
 
 namespace Rollgate.Tests.Services.Attribution;
 
@@ -44,7 +46,6 @@ public sealed class AttributionTests : IDisposable
             QV_levelCompleted = won,
             NewBallCollectedEvent = ball,
             DebugOn = false,
-            rewardedVideoLastImpressionPlacement = () => "ball_ember",
         });
         app.Step(0.1f);
         return reporter;
@@ -79,8 +80,10 @@ public sealed class AttributionTests : IDisposable
     public void Impressions_count_by_unit_store_the_lifetime_value_and_report_revenue_when_there_is_some()
     {
         var reporter = Reporter();
+        // The ads manager's placements of the last ads it showed.
+        (QV_AdsManager.rewardedVideoLastImpressionPlacement, QV_AdsManager.placementInterstitial) = ("ball_ember", "level_end");
         AdImpressions.Report(app, new ImpressionData("rewarded_video", "house") { Revenue = 0.02, LifetimeRevenue = 0.5, InstanceId = "i1", AuctionId = "a1", Placement = "p" });
-        AdImpressions.Report(app, new ImpressionData("interstitial", "house") { Placement = "level_end" });
+        AdImpressions.Report(app, new ImpressionData("interstitial", "house") { Placement = "p2" });
         AdImpressions.Report(app, new ImpressionData("banner", "house"));
         Assert.Equal(["ad Reward house rewarded_video [ball_ember] 0", "ad Interstitial house interstitial [level_end] 0", "ad Banner house banner [gameplay] 0"],
             analytics.Calls);

@@ -1,4 +1,5 @@
 using Rollgate.Cameras;
+using Rollgate.Engine.Interface;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Playtest.Kit;
@@ -43,5 +44,36 @@ public sealed class DrawingShowcaseTests
         DrawingShowcase.Install(app);
         for (var i = 0; i < 180; i++) app.Step(1f / 60);
         Assert.Equal(0, SteadyFrames.AllocatedBytes(() => app.Step(1f / 60)));
+    }
+
+    [Fact]
+    public void Each_world_canvas_stands_behind_a_cannon_the_first_tested_against_it_the_second_drawn_over_it()
+    {
+        using var app = new App();
+        app.Screen.Resize(720, 960);
+        DrawingShowcase.Install(app);
+        for (var i = 0; i < 10; i++) app.Step(1f / 60);
+
+        var camera = Camera.Main(app)!;
+        var list = app.DrawList;
+        Assert.Equal(2, list.WorldCanvases.Count);
+        string[] names = [DrawingShowcase.TestedCanvas, DrawingShowcase.OverlayCanvas];
+        for (var k = 0; k < names.Length; k++)
+        {
+            var canvas = app.Scenes.FindAll<Canvas>().Single(c => c.Name == names[k]);
+            var drawn = list.WorldCanvases[k];
+            Assert.Equal(canvas.Transform.WorldMatrix, drawn.World);
+            var cannon = app.Scenes.FindAll<MeshRenderer>().Single(r => r.Name == names[k] + " Cannon").Transform.Position;
+            var eye = camera.Transform.Position;
+            Assert.True(Vector3.Distance(eye, cannon) + 1 < Vector3.Distance(eye, drawn.Centre), "the cannon stands before the panel");
+            var onScreen = camera.WorldToScreenPoint(cannon);
+            var onPanel = app.Pointer.Raycaster!.ScreenToCanvasPoint(canvas, canvas.RectTransform,
+                new Vector2(onScreen.X, onScreen.Y + 20), camera);
+            Assert.True(canvas.RectTransform.LocalRect.Contains(onPanel), "the cannon covers part of the panel");
+            var tests = list.WorldQuads.Skip(drawn.First).Take(drawn.Count).Select(q => q.DepthTest).Distinct().Order().ToArray();
+            // The labels keep their own material: only the overlay's images pass always.
+            Assert.Equal(k == 0 ? [DepthComparison.LessEqual] : [DepthComparison.LessEqual, DepthComparison.Always], tests);
+        }
+        Assert.Equal(0, app.Log.ErrorCount);
     }
 }

@@ -1,8 +1,10 @@
 using Quorvel.Audio;
 using Quorvel.Economy;
+using Quorvel.LevelManagement;
 using Quorvel.UI;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
+using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Playtest.Kit;
 
@@ -42,6 +44,7 @@ public sealed class KitSceneTests : IDisposable
         Assert.Subset(cards.Select(c => c.Title).ToHashSet(), new HashSet<string>
         {
             "Wallet", "Pay button", "Piggy bank", "Energy", "Drops", "Panels", "Holed image", "Cross-fade",
+            "Collect modes", "Sequence", "UI pack", "Widgets",
         });
         var pressable = 0;
         foreach (var (title, bounds) in cards)
@@ -91,23 +94,43 @@ public sealed class KitSceneTests : IDisposable
     }
 
     [Fact]
-    public void Each_start_costs_a_unit_the_countdown_shows_while_short_and_a_unit_comes_back_each_minute()
+    public void Each_level_the_machine_holds_in_idle_costs_a_unit_to_start_play_that_runs_is_free_and_a_unit_refills_each_minute()
     {
         var countdown = app.Scenes.FindAll<Text>().Single(t => t.Name == "Countdown");
-        Assert.Equal("5/5", EnergyText());
+        Assert.Equal(("5/5", EnergyShowcase.Waiting, QV_GameState.Idle), (EnergyText(), Status(), State));
         Assert.False(countdown.Enabled);
 
         kit.Press("Play");
-        Assert.Equal(("4/5", EnergyShowcase.Started), (EnergyText(), Text("Status", "Energy")));
-        kit.Run(0.5f);
+        Assert.Equal(("4/5", EnergyShowcase.Started, QV_GameState.Playing), (EnergyText(), Status(), State));
+        kit.Press("Play").Run(0.5f);
+        Assert.Equal("4/5", EnergyText());
         Assert.True(countdown.Enabled);
         Assert.Equal("next in 0:59", countdown.Value);
 
-        for (var i = 0; i < 4; i++) kit.Press("Play");
+        for (var i = 0; i < 4; i++)
+        {
+            WinAndGoOn();
+            kit.Press("Play");
+        }
+        WinAndGoOn();
         kit.Press("Play");
-        Assert.Equal(("0/5", EnergyShowcase.Empty), (EnergyText(), Text("Status", "Energy")));
+        Assert.Equal(("0/5", EnergyShowcase.Empty, QV_GameState.Idle), (EnergyText(), Status(), State));
         kit.Run(60);
         Assert.Equal("1/5", EnergyText());
+        kit.Press("Play");
+        Assert.Equal(QV_GameState.Playing, State);
+    }
+
+    private QV_GameState State => kit.Stage.Flow!.State.Value;
+
+    private string Status() => Text("Status", "Energy");
+
+    /// <summary>Wins the level in play and goes on to the next from the win panel.</summary>
+    private void WinAndGoOn()
+    {
+        kit.Press("Win").Run(1);
+        kit.Press("Continue").Run(0.5f);
+        Assert.Equal(QV_GameState.Idle, State);
     }
 
     private string EnergyText() => Text("Amount", "Energy");
@@ -138,9 +161,15 @@ public sealed class KitSceneTests : IDisposable
     private List<QV_Drop> Drops() => app.Scenes.FindAll<QV_Drop>();
 
     [Fact]
-    public void The_panels_open_on_their_buttons_and_the_queue_shows_each_in_turn_after_the_last_has_closed()
+    public void The_end_level_menu_opens_the_win_or_lose_panel_a_moment_after_the_machine_announces_it()
     {
-        kit.Press("Win").Run(0.5f);
+        Assert.Equal("Level 1", Text("Level", "Panels"));
+        kit.Press("Win");
+        // Not while idle: the machine takes a win from idle, so it ends the level at once.
+        Assert.Equal(QV_GameState.GameOver, State);
+        kit.Run(0.4f);
+        Assert.False(Box("Win Panel"));
+        kit.Run(0.4f);
         Assert.True(Box("Win Panel"));
         var stars = app.Scenes.FindAll<Image>().Where(i => i.Name.StartsWith("Star ", StringComparison.Ordinal))
             .OrderBy(i => i.Name).Select(i => i.Color == KitArt.Gold).ToList();
@@ -150,22 +179,49 @@ public sealed class KitSceneTests : IDisposable
         Assert.Equal(120, Coins.Value);
         kit.Press("Continue").Run(0.5f);
         Assert.False(Box("Win Panel"));
+        Assert.Equal(("Level 2", QV_GameState.Idle), (Text("Level", "Panels"), State));
 
+        kit.Press("Play").Press("Lose").Run(0.8f);
+        Assert.Equal((false, true), (Box("Win Panel"), Box("Lose Panel")));
+        Assert.True(kit.Button("Skip").SceneObject.ActiveInHierarchy);
+        kit.Press("Retry").Run(0.5f);
+        Assert.False(Box("Lose Panel"));
+        Assert.Equal(("Level 2", QV_GameState.Idle), (Text("Level", "Panels"), State));
+    }
+
+    [Fact]
+    public void The_pause_button_shows_while_play_runs_and_its_menu_pauses_the_game_through_the_machine()
+    {
+        var pause = kit.Find<QV_PauseMenu>().pauseButton.SceneObject;
+        Assert.False(pause.ActiveInHierarchy);
+        kit.Press("Play").Run(0.5f);
+        Assert.True(pause.ActiveInHierarchy);
+
+        kit.Press("Pause").Run(0.5f);
+        Assert.True(Box("Pause Menu"));
+        Assert.Equal((QV_GameState.Paused, 0f), (State, app.Time.TimeScale));
+        kit.Press("Resume").Run(0.5f);
+        Assert.False(Box("Pause Menu"));
+        Assert.Equal((QV_GameState.Playing, 1f), (State, app.Time.TimeScale));
+
+        kit.Press("Lose").Run(0.5f);
+        Assert.False(pause.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_queue_shows_each_panel_in_turn_a_moment_after_the_one_before_has_closed()
+    {
         kit.Press("Queue").Run(0.5f);
         Assert.Equal((true, false, false), (Box("Win Panel"), Box("Lose Panel"), Box("Pause Menu")));
         kit.Press("Continue").Run(0.1f);
         Assert.False(Box("Lose Panel"));
         kit.Run(0.4f);
         Assert.Equal((false, true), (Box("Win Panel"), Box("Lose Panel")));
-        Assert.True(kit.Button("Skip").SceneObject.ActiveInHierarchy);
         kit.Press("Skip").Run(0.5f);
         Assert.True(Box("Pause Menu"));
         kit.Press("Resume").Run(0.5f);
         Assert.False(Box("Pause Menu"));
         Assert.Null(kit.Find<QV_UI_PanelQueue>().currentPanel);
-
-        kit.Press("Pause").Run(0.5f);
-        Assert.True(Box("Pause Menu"));
     }
 
     /// <summary>Whether the box of the panel of that name shows.</summary>
@@ -203,6 +259,103 @@ public sealed class KitSceneTests : IDisposable
         Assert.False(first.IsPlaying);
         Assert.Equal(1, second.Volume);
         Assert.Same(second, manager.trackSource);
+    }
+
+    [Fact]
+    public void The_tips_panel_opens_by_its_steps_one_tip_after_another_and_closes_by_its_own()
+    {
+        var tips = app.Scenes.FindAll<QV_UI_Panel>().Single(p => p.Name == "Tips Panel");
+        var shown = () => SequenceShowcase.Tips.Select((_, i) => Shows("Tip " + (i + 1))).ToList();
+        kit.Press("Tips");
+        Assert.True(Shows("Veil", "Tips Panel") && Shows("Box", "Tips Panel"));
+        Assert.Equal([false, false, false], shown());
+        kit.Run(SequenceShowcase.TipGap + 0.05f);
+        Assert.Equal([true, false, false], shown());
+        kit.Run(3 * SequenceShowcase.TipGap);
+        Assert.Equal([true, true, true], shown());
+
+        kit.Press("Got it").Run(0.1f);
+        Assert.True(Shows("Veil", "Tips Panel"));
+        kit.Run(0.4f);
+        Assert.False(Shows("Veil", "Tips Panel") || Shows("Box", "Tips Panel"));
+        // Opened again, it starts from an empty box.
+        kit.Press("Tips");
+        Assert.Equal([false, false, false], shown());
+        Assert.Null(tips.openCloseAnimations);
+    }
+
+    /// <summary>Whether the object of that name, under that parent, shows.</summary>
+    private bool Shows(string name, string? under = null) => app.Scenes.FindAll<Image>(includeInactive: true)
+        .Single(r => r.SceneObject.Name == name && (under is null || Within(r.Transform, under))).SceneObject.ActiveInHierarchy;
+
+    [Fact]
+    public void Tapped_stars_fly_to_the_wallet_untapped_ones_fade_and_the_magnet_picks_the_coins_it_is_dragged_over()
+    {
+        var tap = kit.Find<QV_DropCollector>(c => c.collectMode == QV_DropCollector.CollectMode.Tap);
+        kit.Press("Scatter").Run(0.8f);
+        Assert.Equal(CollectModesShowcase.Handful, tap.drops.Count);
+        // A tap picks every star within its reach, which may be more than one.
+        var first = tap.drops[0].Transform.Position;
+        kit.Press(new Vector2(first.X, first.Y)).Run(1);
+        var tapped = CollectModesShowcase.Handful - tap.drops.Count;
+        Assert.InRange(tapped, 1, CollectModesShowcase.Handful - 1);
+        Assert.Equal(120 + tapped * CollectModesShowcase.StarValue, Coins.Value);
+        kit.Run(CollectModesShowcase.StarsWait);
+        Assert.Empty(tap.drops);
+        Assert.Empty(Drops());
+        Assert.Equal(120 + tapped * CollectModesShowcase.StarValue, Coins.Value);
+
+        var near = kit.Find<QV_DropCollector>(c => c.collectMode == QV_DropCollector.CollectMode.Proximity);
+        kit.Press("Spill").Run(0.8f);
+        Assert.Equal(CollectModesShowcase.Handful, near.drops.Count);
+        var coins = near.drops.Select(d => new Vector2(d.Transform.Position.X, d.Transform.Position.Y)).ToList();
+        var magnet = app.Scenes.FindAll<Image>().Single(i => i.Name == "Magnet").RectTransform.ScreenBounds.Center;
+        kit.Hold(magnet);
+        foreach (var at in coins) kit.DragTo(at);
+        kit.Release().Run(0.5f);
+        Assert.Empty(near.drops);
+        Assert.Equal(120 + tapped * CollectModesShowcase.StarValue + CollectModesShowcase.Handful * CollectModesShowcase.CoinValue,
+            Coins.Value);
+    }
+
+    [Fact]
+    public void The_other_pack_swaps_the_toggles_faces_the_reload_button_and_the_labels_font_and_the_toggles_still_follow_their_flags()
+    {
+        var setter = kit.Find<QV_UIPackSetter>();
+        var packs = app.Assets.Loaded.OfType<QV_UIPack>().ToList();
+        var (day, night) = (packs.Single(p => p.Name == "Day"), packs.Single(p => p.Name == "Night"));
+        Sprite? Face(string button) => ((Image)kit.Button(button).TargetGraphic!).Sprite;
+        Assert.Equal((day.audioOnUp, day.vibrationOnUp, day.reloadUp), (Face("Beep"), Face("Buzz"), Face("Reload")));
+
+        kit.Press("Buzz");
+        Assert.Same(day.vibrationOffUp, Face("Buzz"));
+        kit.Press("Pack");
+        Assert.Same(night, kit.Stage.Flow!.Settings.spritesPack);
+        Assert.Equal((night.audioOnUp, night.vibrationOffUp, night.reloadUp), (Face("Beep"), Face("Buzz"), Face("Reload")));
+        Assert.Same(night.reloadDown, kit.Button("Reload").SpriteState.PressedSprite);
+        Assert.All(setter.buttonLabels.Concat(setter.labels), t => Assert.Same(night.labelFont, t!.Font));
+        kit.Press("Buzz");
+        Assert.Same(night.vibrationOnUp, Face("Buzz"));
+        kit.Press("Pack");
+        Assert.Equal((day.audioOnUp, day.vibrationOnUp), (Face("Beep"), Face("Buzz")));
+    }
+
+    [Fact]
+    public void The_widgets_tell_press_from_release_count_to_three_and_an_invisible_area_sets_the_count_back()
+    {
+        kit.Hold("Hold");
+        Assert.Equal(WidgetsShowcase.Holding, Text("Status", "Widgets"));
+        kit.Release();
+        Assert.Equal(WidgetsShowcase.LetGo, Text("Status", "Widgets"));
+
+        var count = kit.Button("Count");
+        for (var i = 0; i < WidgetsShowcase.CountTo + 1; i++) kit.Press("Count");
+        Assert.Equal(("3", false), (Text("Label", "Count"), count.Interactable));
+        var area = ((RectTransform)kit.Find<QV_InteractiveGraphic>().Transform).ScreenBounds.Center;
+        kit.Press(area + new Vector2(30, 30));
+        Assert.Equal(("0", true), (Text("Label", "Count"), count.Interactable));
+        kit.Press("Count");
+        Assert.Equal("1", Text("Label", "Count"));
     }
 
     public void Dispose()
