@@ -26,42 +26,91 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
     public static string FileFor(string levelsRoot, int level) =>
         Path.Combine(levelsRoot, Packs[(level - 1) / PackSize], $"{(level - 1) % PackSize + 1:000}.json");
 
+    /// <summary>What a level already made brings: its counts of cannons and nodes, and its ideas.</summary>
+    public sealed record Made(int Level, int Cannons, int Nodes, Ideas Ideas)
+    {
+        public static Made Of(int level, LevelDefinition board, Grade grade) =>
+            new(level, board.Cannons.Count, board.Track.Count(p => p.IsNode), BoardIdeas.Of(board, grade));
+    }
+
     /// <summary>Writes levels <paramref name="from"/> to <paramref name="to"/>; returns the grades of what it wrote.</summary>
     public List<(int Level, Grade Grade)> Run(int from, int to)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
+        var made = new List<Made>();
+        var packStart = (from - 1) / PackSize * PackSize + 1;
         for (var level = 1; level < from; level++)
         {
             var read = LevelReader.ReadFile(FileFor(levelsRoot, level));
-            if (read.Level is { } known) keys.Add(BoardSymmetry.Key(known));
+            if (read.Level is not { } known) continue;
+            keys.Add(BoardSymmetry.Key(known));
+            if (level >= Math.Min(packStart, from - 2)) made.Add(Made.Of(level, known, Solver.Solve(known)));
         }
         var written = new List<(int, Grade)>();
         var clock = Stopwatch.StartNew();
         for (var level = from; level <= to; level++)
         {
-            var (chosen, grade) = Make(level, keys);
+            var (chosen, grade) = Make(level, keys, made);
             var file = FileFor(levelsRoot, level);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllText(file, LevelWriter.ToJson(chosen));
             keys.Add(BoardSymmetry.Key(chosen));
+            made.Add(Made.Of(level, chosen, grade));
             written.Add((level, grade));
-            progress.WriteLine($"level {level} ({clock.Elapsed.TotalSeconds:0} s): {chosen.Columns} × {chosen.Rows}, {grade}");
+            progress.WriteLine($"level {level} ({clock.Elapsed.TotalSeconds:0} s): {chosen.Columns} × {chosen.Rows}, {grade}, " +
+                BoardIdeas.Name(made[^1].Ideas));
         }
         return written;
     }
 
-    public (LevelDefinition Level, Grade Grade) Make(int level, IReadOnlySet<string> keys)
+    public (LevelDefinition Level, Grade Grade) Make(int level, IReadOnlySet<string> keys, IReadOnlyList<Made>? before = null)
     {
         var profile = Profile.For(level);
-        var found = Draw(level, keys, Candidates, AttemptLimit, progress);
+        before ??= [];
+        // The first two packs' boards are small and quick to draw, and few of them offer a choice that loses, so
+        // they draw more of them.
+        var wanted = level <= 2 * PackSize ? 3 * Candidates : Candidates;
+        var found = Draw(level, keys, wanted, 3 * AttemptLimit, progress);
+        bool Allowed((LevelDefinition Level, Grade Grade) f) => !RepeatsProfile(before, f.Level);
+        bool Near((LevelDefinition Level, Grade Grade) f) => Allowed(f) && Refiner.Cost(f.Grade, profile) < 0.1;
         // Each round refines the best boards so far again, until one is near what the level wants.
-        for (var round = 0; round < RefineRounds && !found.Any(f => Refiner.Cost(f.Grade, profile) < 0.1); round++)
-            found.AddRange(Refined(level, found, keys, round));
-        foreach (var (candidate, grade) in found.OrderBy(f => Score(f.Level, f.Grade, profile)))
+        for (var round = 0; round < RefineRounds && !found.Any(Near); round++)
+            found.AddRange(Refined(level, found.Where(Allowed).ToList(), keys, round));
+        // A board near the level's luck and no luckier than a little over it (with its losing order, where it wants
+        // one) comes first, so that the packs fall as they should; among those, the tidiest that brings ideas the last
+        // levels did not.
+        var ranked = found.Where(Allowed)
+            .OrderBy(f => Wanted(f.Grade, profile) ? 0 : 1)
+            .ThenBy(f => Score(f.Level, f.Grade, profile) + Freshness(before, level, f.Level, f.Grade));
+        foreach (var (candidate, grade) in ranked)
         {
             if (!Verify || Verified(candidate)) return (candidate, grade);
         }
         throw new InvalidOperationException($"No board for level {level} after {AttemptLimit} attempts ({found.Count} found).");
+    }
+
+    public static bool Wanted(Grade grade, Profile profile) =>
+        grade.Luck <= 1.08 * profile.Luck && grade.Luck >= 0.6 * profile.Luck && (!profile.LosingOrder || grade.OrderMatters);
+
+    /// <summary>Whether a board would make the third level in a row with the same number of cannons and of nodes.</summary>
+    public static bool RepeatsProfile(IReadOnlyList<Made> before, LevelDefinition level)
+    {
+        if (before.Count < 2) return false;
+        var (cannons, nodes) = (level.Cannons.Count, level.Track.Count(p => p.IsNode));
+        return before.TakeLast(2).All(m => m.Cannons == cannons && m.Nodes == nodes && m.Level > Forge.HandMade);
+    }
+
+    /// <summary>Lower for a board that brings back ideas the last two levels left out, and in a combination its pack
+    /// has not had yet; so each pack goes over the hand-made levels' ideas again, mixed anew.</summary>
+    public static double Freshness(IReadOnlyList<Made> before, int level, LevelDefinition board, Grade grade)
+    {
+        var ideas = BoardIdeas.Of(board, grade);
+        var recent = before.TakeLast(2).Aggregate(Ideas.None, (a, m) => a | m.Ideas);
+        var pack = (level - 1) / PackSize;
+        var repeats = before.Count(m => (m.Level - 1) / PackSize == pack && m.Ideas == ideas);
+        var sameIdeas = before.Count > 0 && before[^1].Ideas == ideas;
+        var sameProfile = before.Count > 0 && before[^1].Cannons == board.Cannons.Count && before[^1].Nodes == board.Track.Count(p => p.IsNode);
+        return -0.6 * BoardIdeas.Count(ideas & ~recent) + 0.5 * Math.Min(repeats, 3) + (sameIdeas ? 1 : 0) + (sameProfile ? 0.3 : 0);
     }
 
     /// <summary>Attempts drawn side by side: each has a seed of its own, and results are taken in attempt order, so
@@ -99,7 +148,7 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
 
     public int RefineSteps { get; init; } = 250;
 
-    public int RefineRounds { get; init; } = 4;
+    public int RefineRounds { get; init; } = 6;
 
     public List<(LevelDefinition Level, Grade Grade)> Refined(int level, List<(LevelDefinition Level, Grade Grade)> found,
         IReadOnlySet<string> keys, int round = 0)
@@ -193,13 +242,18 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         var tangle = touching / (double)level.Track.Count;
         var board = new PlayBoard(level);
         var lanes = level.Track.Count(p => p.IsNode && LaneNode(board, p));
+        // Nodes side by side read as a knot to untie rather than a junction to choose at; a breather should be read
+        // at a glance, so it keeps few nodes.
+        var nodes = level.Track.Where(p => p.IsNode).Select(p => p.At).ToHashSet();
+        var clumped = nodes.Count(n => nodes.Contains(new(n.x + 1, n.y)) || nodes.Contains(new(n.x, n.y + 1)));
+        var glance = Profile.Breather(profile.Level) ? 0.4 * Math.Max(0, nodes.Count - 1) : 0;
         var bends = level.Track.Count(p => p is { IsNode: false, Kind: PieceKind.Corner }) / (double)level.Track.Count;
         var shape = level.Rows < level.Columns ? 1 : 0;
         // The luck wanted rules the choice; from the second pack on a board should also have an order that loses.
         var luck = 4 * Math.Abs(Math.Log(Math.Max(grade.Luck, 1e-4) / profile.Luck));
         var order = profile.LosingOrder && !grade.OrderMatters ? 3 : 0;
         return luck + order + 0.3 * Math.Abs(grade.Difficulty - profile.Target)
-            + 4 * Math.Max(0, 0.5 - fill) + 5 * holes + 3 * balance + 3 * tangle + 0.6 * lanes + 1.5 * Math.Max(0, bends - 0.3) + shape
+            + 4 * Math.Max(0, 0.5 - fill) + 9 * holes + 3 * balance + 3 * tangle + 0.6 * lanes + 1.2 * clumped + glance + 1.5 * Math.Max(0, bends - 0.3) + shape
             + 0.05 * Math.Max(0, grade.Taps - 8);
     }
 

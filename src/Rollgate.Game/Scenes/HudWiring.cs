@@ -116,6 +116,7 @@ public static class HudWiring
             galleryData = gallery,
             sprites = art.Find,
             ballIcon = art.Ball,
+            noBallLeft = ViewSprites.Star(true),
             loadAnimationStrings = ["load_1", "load_2", "load_3"],
             winAnimationStrings = ["win_1", "win_2", "win_3"],
             loseAnimationStrings = ["lose_1", "lose_2", "lose_3"],

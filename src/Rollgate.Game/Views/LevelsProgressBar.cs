@@ -9,7 +9,8 @@ namespace Rollgate.Views;
 /// <summary>
 /// The three steps towards the next new ball under the level's name: levels 1, 4, 7 … are the first step, 2, 5,
 /// 8 … the second and the new-ball levels 3, 6, 9 … the third, whose mark is the ball to be won there. It fills
-/// as a level is won and shakes as one is lost. The tutorial stands outside the steps and shows no bar.
+/// as a level is won and shakes as one is lost. The tutorial stands outside the steps and shows no bar. Once no
+/// level has a ball left to give (the list going round), the third step's mark is a star and promises none.
 /// </summary>
 public sealed class LevelsProgressBar : Component
 {
@@ -29,6 +30,9 @@ public sealed class LevelsProgressBar : Component
 
     /// <summary>The picture of a ball; null asks for the stand-in of a ball not yet known.</summary>
     public required Func<BallData?, Sprite> ballIcon;
+
+    /// <summary>The third step's mark when no later level gives a ball.</summary>
+    public required Sprite noBallLeft;
 
     /// <summary>The ball the goal shows now.</summary>
     public BallData? goalBall;
@@ -59,7 +63,7 @@ public sealed class LevelsProgressBar : Component
         progressAnimation.SceneObject.SetActive(step >= 0);
         if (step < 0) return;
         goalBall = NextNewBall();
-        var goal = ballIcon(goalBall);
+        var goal = goalBall is null ? noBallLeft : ballIcon(goalBall);
         // Setting the lookup forgets the sprites found so far, so the goal takes the new ball.
         progressAnimation.Sprites = name => name == GoalSprite ? goal : sprites(name);
         Play(loadAnimationStrings, step);

@@ -46,6 +46,49 @@ internal sealed class BoardGrader
 
     public int Cannons => cannons.Length;
 
+    /// <summary>Whether the cannons, fired in hint order, each along its own route with its nodes turned to fit, land
+    /// every ball and fill every pocket: the level's solution, as the hints show it.</summary>
+    public static bool WonAlongOwnRoutes(LevelDefinition level)
+    {
+        var pieces = level.Track.ToDictionary(p => (p.At.x, p.At.y));
+        var full = new HashSet<(int, int)>();
+        foreach (var cannon in level.Cannons.OrderBy(c => c.HintOrder))
+        {
+            var settings = new Dictionary<(int, int), int[]>();
+            var from = (cannon.At.x, cannon.At.y);
+            var free = new List<(int, int)>();
+            for (var i = 0; i < cannon.Path.Count; i++)
+            {
+                var at = (cannon.Path[i].x, cannon.Path[i].y);
+                if (!pieces.TryGetValue(at, out var piece)) return false;
+                var enter = SideTowards(at, from);
+                int? exit = i + 1 < cannon.Path.Count ? SideTowards(at, (cannon.Path[i + 1].x, cannon.Path[i + 1].y)) : null;
+                var own = OwnSides(piece.Kind);
+                var fits = (piece.IsNode ? Enumerable.Range(0, 4) : [piece.Turns])
+                    .Select(t => Turn(own, t)).Where(sides => Leads(sides, enter, exit)).ToArray();
+                if (piece.IsNode) fits = settings.TryGetValue(at, out var before) ? [.. before.Intersect(fits)] : fits;
+                if (fits.Length == 0) return false;
+                if (piece.IsNode) settings[at] = fits;
+                if (piece.Kind is PieceKind.Pocket or PieceKind.PocketEnd && !full.Contains(at) && !free.Contains(at)) free.Add(at);
+                from = at;
+            }
+            if (free.Count < cannon.Balls) return false;
+            full.UnionWith(free.Take(cannon.Balls));
+        }
+        return full.Count == level.PocketCount && level.BallCount == level.PocketCount;
+    }
+
+    /// <summary>Whether a ball that comes in by <paramref name="enter"/> is let in and leaves by <paramref name="exit"/>
+    /// (or, with no exit asked for, stops there).</summary>
+    private static bool Leads(int sides, int enter, int? exit)
+    {
+        if ((sides & enter) == 0) return false;
+        if (exit is not { } wanted) return true;
+        var others = sides & ~enter;
+        var taken = (others & (others - 1)) == 0 ? others : (others & Opposite(enter)) != 0 ? Opposite(enter) : 0;
+        return taken == wanted;
+    }
+
     /// <summary>The chance that a player wins who, at every step, picks at random among the different shots that
     /// land all their balls; shots are different when their cannon or the pockets they fill differ.</summary>
     public double Luck => LuckFrom(0, 0);

@@ -16,6 +16,30 @@ public sealed class BoardGraderTests
         Assert.Equal((3, 3), (grader.Pockets, grader.Balls));
     }
 
+    // The shared-pocket board with full routes: right cannon to the right end, left cannon over the full pocket to
+    // the left end.
+    private const string RightRoute = "[[3, 1], [2, 1], [2, 2], [2, 3], [2, 4], [3, 4], [4, 4]]";
+    private const string LeftRoute = "[[1, 1], [2, 1], [2, 2], [2, 3], [2, 4], [1, 4], [0, 4]]";
+
+    [Theory]
+    [InlineData(RightRoute, LeftRoute, true, true)]
+    [InlineData(RightRoute, LeftRoute, false, false)] // the left cannon first fills the shared pocket its partner needed
+    [InlineData("[[3, 1], [2, 1], [2, 2], [2, 3], [2, 4], [1, 4], [0, 4]]", LeftRoute, true, false)] // both want the left end
+    [InlineData("[[3, 1], [2, 1], [2, 2], [2, 3]]", LeftRoute, true, false)] // a route that stops short of its second ball's pocket
+    public void A_level_is_won_along_its_own_routes_only_when_they_fill_every_pocket_in_hint_order(string right, string left,
+        bool rightFirst, bool won)
+    {
+        var json = Boards.OrderMatters
+            .Replace("""{ "at": [0, 1], "balls": 1, "path": [[1, 1]] }""", $$"""{ "at": [0, 1], "balls": 1, "path": {{left}} }""")
+            .Replace("""{ "at": [4, 1], "balls": 2, "path": [[3, 1]] }""", $$"""{ "at": [4, 1], "balls": 2, "path": {{right}} }""");
+        var level = Boards.Read(json);
+        var hinted = level with
+        {
+            Cannons = [.. level.Cannons.Select(c => c with { HintOrder = (c.At.x == 4) == rightFirst ? 0 : 1 })],
+        };
+        Assert.Equal(won, BoardGrader.WonAlongOwnRoutes(hinted));
+    }
+
     [Theory, InlineData(1, 1, 1.0), InlineData(2, 2, 1.0), InlineData(3, 2, 0.0)]
     public void A_lane_wins_while_its_pockets_hold_its_balls(int balls, int pockets, double luck)
     {

@@ -33,7 +33,8 @@ public sealed class ShippedLevels
     public IEnumerable<(int Number, LevelDefinition Level, Grade Grade)> Numbered =>
         Packs.SelectMany(p => p).Zip(Grades.SelectMany(g => g)).Select((x, i) => (i + 1, x.First, x.Second));
 
-    public sealed record Grade(int Pockets, int Balls, double Luck, bool WinnableWithoutTurning, int WinningOrders, int Orders)
+    public sealed record Grade(int Pockets, int Balls, double Luck, bool WinnableWithoutTurning, int WinningOrders, int Orders,
+        int Cannons, int Nodes, bool WonAlongOwnRoutes)
     {
         public bool OrderMatters => WinningOrders < Orders;
     }
@@ -45,6 +46,7 @@ public sealed class ShippedLevels
     {
         var grader = new BoardGrader(level);
         var (winning, all) = grader.Orders();
-        return new Grade(grader.Pockets, grader.Balls, grader.Luck, grader.WinnableWithoutTurning(), winning, all);
+        return new Grade(grader.Pockets, grader.Balls, grader.Luck, grader.WinnableWithoutTurning(), winning, all,
+            level.Cannons.Count, level.Track.Count(p => p.IsNode), BoardGrader.WonAlongOwnRoutes(level));
     }
 }

@@ -99,8 +99,8 @@ public sealed class HudTests : IDisposable
         Assert.False(bar.SceneObject.ActiveSelf);
     }
 
-    [Theory, InlineData(1, 3), InlineData(3, 3), InlineData(4, 6), InlineData(5, 6), InlineData(7, 12)]
-    public void The_third_step_shows_the_ball_its_level_gives_and_the_gallery_button_the_selected_one(int at,
+    [Theory, InlineData(1, 3), InlineData(3, 3), InlineData(4, 6), InlineData(5, 6), InlineData(7, 12), InlineData(13, -1)]
+    public void The_third_step_shows_the_ball_its_level_gives_or_a_star_when_none_is_left_and_the_gallery_button_the_selected_one(int at,
         int unlocksAt)
     {
         using var game = Start();
@@ -127,8 +127,20 @@ public sealed class HudTests : IDisposable
         bar.OnLevelLoaded();
         selected.OnLevelLoaded();
 
-        Assert.Same(icons[unlocksAt], bar.progressAnimation.Sprites!(LevelsProgressBar.GoalSprite));
+        Assert.Same(unlocksAt < 0 ? bar.noBallLeft : icons[unlocksAt], bar.progressAnimation.Sprites!(LevelsProgressBar.GoalSprite));
         Assert.Same(icons[0], selected.image.Sprite);
+    }
+
+    [Fact]
+    public void Past_the_last_ball_the_third_step_promises_none()
+    {
+        var store = new KeyValueStore();
+        store.SetInt("qv_current_level", 243);
+        using var game = Start(store: store);
+        var bar = Find<LevelsProgressBar>(game);
+        Assert.Equal((243, 2), (game.LevelIndex, bar.Step));
+        Assert.Null(bar.goalBall);
+        Assert.Same(bar.noBallLeft, bar.progressAnimation.Sprites!(LevelsProgressBar.GoalSprite));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -24,4 +24,14 @@ public sealed class GeneratorTests
         var profile = Profile.For(number);
         Assert.InRange(level.Cannons.Count, profile.MinCannons, profile.MaxCannons);
     }
+
+    [Fact]
+    public void A_made_level_never_makes_three_in_a_row_with_the_same_cannons_and_nodes()
+    {
+        var forge = new Forge(5, "unused", TextWriter.Null) { Candidates = 20, Verify = false };
+        var (free, grade) = forge.Make(40, new HashSet<string>());
+        var same = Forge.Made.Of(38, free, grade);
+        var (next, _) = forge.Make(40, new HashSet<string>(), [same, same with { Level = 39 }]);
+        Assert.NotEqual((free.Cannons.Count, free.Track.Count(p => p.IsNode)), (next.Cannons.Count, next.Track.Count(p => p.IsNode)));
+    }
 }
