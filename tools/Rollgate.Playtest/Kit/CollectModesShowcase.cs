@@ -1,10 +1,8 @@
 using Quorvel.Economy;
-using Quorvel.Utility.Pools;
 using Quorvel.Utility.SharedAssets;
 using Rollgate.Art.Sprites;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
-using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Views;
 
@@ -22,6 +20,9 @@ public static class CollectModesShowcase
     public const int CoinValue = 5;
     public const float StarsWait = 4;
     public const float MagnetReach = 30;
+
+    /// <summary>The card is small: its drops hop out less far than the drops card's.</summary>
+    private static readonly DropsShowcase.Hop SmallHop = new(34, 22, 0.5f);
 
     public sealed record Collectors(QV_DropCollector Tap, QV_DropCollector Proximity, RectTransform Magnet);
 
@@ -48,7 +49,7 @@ public static class CollectModesShowcase
         var wallet = stage.Wallet ?? throw new InvalidOperationException("The stars fly to the wallet: place it first.");
 
         var tapRequests = new QV_DropSpawnDataEvent { Name = "kit star requests", ReplayBufferSize = 0 };
-        var stars = Pool(stage, "Star drops", KitArt.Star, KitArt.Gold, 34, fade: true);
+        var stars = DropsShowcase.CoinPool(stage, "Star drops", KitArt.Star, KitArt.Gold, 34, SmallHop, 8, fadeWhenLeft: true);
         var tapping = Collector(stage, card, "Tap Collector", tapRequests, new QV_DropCollector
         {
             collectMode = QV_DropCollector.CollectMode.Tap,
@@ -69,7 +70,7 @@ public static class CollectModesShowcase
         };
 
         var magnetRequests = new QV_DropSpawnDataEvent { Name = "kit coin requests", ReplayBufferSize = 0 };
-        var coins = Pool(stage, "Magnet coins", KitArt.Coin, Color.White, 30, fade: false);
+        var coins = DropsShowcase.CoinPool(stage, "Magnet coins", KitArt.Coin, Color.White, 30, SmallHop, 8);
         var magnet = stage.Icon(card, "Magnet", stage.Atlas.RoundButton(ButtonStyle.Close, size: 64), c + new Vector2(136, 0),
             new(48, 48));
         // A U upside down: a horseshoe magnet.
@@ -101,38 +102,5 @@ public static class CollectModesShowcase
         o.Add(collector);
         o.SetActive(true);
         return collector;
-    }
-
-    /// <summary>Drops of the scene's coins that hop out as the drops card's do; a fading one shrinks away when left.</summary>
-    private static QV_PoolObject Pool(KitStage stage, string name, Sprite sprite, Color tint, float size, bool fade)
-    {
-        var coins = stage.Coins;
-        return stage.App.Assets.Load(new QV_PoolObject
-        {
-            Name = name,
-            capacity = 8,
-            Template = new Template(name, o =>
-            {
-                ((RectTransform)o.Transform).SizeDelta = new Vector2(size, size);
-                o.Add(new Image { Sprite = sprite, Color = tint, RaycastTarget = false });
-                var drop = o.Add(new QV_CurrencyDrop
-                {
-                    currency = coins,
-                    spawnAnimation = new QV_DropAnimationBounce
-                    {
-                        movementSpace = QV_DropAnimationBounce.SpaceDimensions._2D,
-                        physicsMode = QV_DropAnimationBounce.SpaceDimensions._2D,
-                        avoidCollisions = false,
-                        sideMovement = 34,
-                        bounceHeight = 22,
-                        bounceDuration = 0.5f,
-                        growthDuration = 0.15f,
-                    },
-                    collectAnimation = new QV_DropAnimationScale { duration = 0.15f },
-                });
-                if (fade) drop.DespawnAnimation = new QV_DropAnimationScale { duration = 0.3f, scaleCurve = Curve.EaseInOut(0, 1, 1, 0) };
-            })
-            { Rect = true },
-        });
     }
 }

@@ -4,6 +4,7 @@ using Quorvel.Utility.SharedAssets;
 using Rollgate.Art.Sprites;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
+using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Playtest.Kit;
@@ -25,32 +26,7 @@ public static class DropsShowcase
         var app = stage.App;
         var requests = new QV_DropSpawnDataEvent { Name = "kit drop requests", ReplayBufferSize = 0 };
         var coins = stage.Coins;
-        var pool = app.Assets.Load(new QV_PoolObject
-        {
-            Name = "Coin drops",
-            capacity = PoolSize,
-            Template = new Template("Coin Drop", o =>
-            {
-                ((RectTransform)o.Transform).SizeDelta = new Vector2(44, 44);
-                o.Add(new Image { Sprite = KitArt.Coin, Color = Color.White, RaycastTarget = false });
-                o.Add(new QV_CurrencyDrop
-                {
-                    currency = coins,
-                    spawnAnimation = new QV_DropAnimationBounce
-                    {
-                        movementSpace = QV_DropAnimationBounce.SpaceDimensions._2D,
-                        physicsMode = QV_DropAnimationBounce.SpaceDimensions._2D,
-                        avoidCollisions = false,
-                        sideMovement = 110,
-                        bounceHeight = 90,
-                        bounceDuration = 0.55f,
-                        growthDuration = 0.15f,
-                    },
-                    collectAnimation = new QV_DropAnimationScale { duration = 0.15f },
-                });
-            })
-            { Rect = true },
-        });
+        var pool = CoinPool(stage, "Coin drops", KitArt.Coin, Color.White, 44, new Hop(110, 90, 0.55f), PoolSize);
         coins.dropSpawnEvent = requests;
         coins.dropPool = pool;
 
@@ -76,5 +52,44 @@ public static class DropsShowcase
         });
         o.SetActive(true);
         return collector;
+    }
+
+    /// <summary>How far a drop hops out sideways and up, and for how long, in canvas units and seconds.</summary>
+    public readonly record struct Hop(float Side, float Height, float Seconds);
+
+    /// <summary>A pool of drops of the scene's coins, each a picture that hops out and bounces where it is thrown,
+    /// and shrinks into the wallet when collected; one that <paramref name="fadeWhenLeft"/> shrinks away when left.</summary>
+    public static QV_PoolObject CoinPool(KitStage stage, string name, Sprite sprite, Color tint, float size, Hop hop,
+        int capacity, bool fadeWhenLeft = false)
+    {
+        var coins = stage.Coins;
+        return stage.App.Assets.Load(new QV_PoolObject
+        {
+            Name = name,
+            capacity = capacity,
+            Template = new Template(name, o =>
+            {
+                ((RectTransform)o.Transform).SizeDelta = new Vector2(size, size);
+                o.Add(new Image { Sprite = sprite, Color = tint, RaycastTarget = false });
+                var drop = o.Add(new QV_CurrencyDrop
+                {
+                    currency = coins,
+                    spawnAnimation = new QV_DropAnimationBounce
+                    {
+                        movementSpace = QV_DropAnimationBounce.SpaceDimensions._2D,
+                        physicsMode = QV_DropAnimationBounce.SpaceDimensions._2D,
+                        avoidCollisions = false,
+                        sideMovement = hop.Side,
+                        bounceHeight = hop.Height,
+                        bounceDuration = hop.Seconds,
+                        growthDuration = 0.15f,
+                    },
+                    collectAnimation = new QV_DropAnimationScale { duration = 0.15f },
+                });
+                if (fadeWhenLeft)
+                    drop.DespawnAnimation = new QV_DropAnimationScale { duration = 0.3f, scaleCurve = Curve.EaseInOut(0, 1, 1, 0) };
+            })
+            { Rect = true },
+        });
     }
 }
