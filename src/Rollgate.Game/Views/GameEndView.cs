@@ -157,10 +157,16 @@ public sealed class GameEndView : Component
         noThanksButton.SetActive(false);
         fadeView.Interactable = false;
         gameEndContinueHandler.ShowRewardComing();
+        StillRails().DoPunchScale(new Vector3(RewardPop), RewardPopDuration, vibrato: 4);
+    }
+
+    /// <summary>Ends any jump of the ball on the rails, at its resting size.</summary>
+    private Transform StillRails()
+    {
         var rails = railsAnimationManager.Transform;
         TweenSystem.For(App).Kill(rails);
         rails.LocalScale = Vector3.One;
-        rails.DoPunchScale(new Vector3(RewardPop), RewardPopDuration, vibrato: 4);
+        return rails;
     }
 
     /// <summary>The offer was declined: this level's ball is unlocked for the gallery, and the next level follows.</summary>
@@ -181,9 +187,7 @@ public sealed class GameEndView : Component
         CancelInvoke(ShowNoThanks);
         winNewBallPanel.CancelInvoke();
         noThanksButton.SetActive(false);
-        var rails = railsAnimationManager.Transform;
-        TweenSystem.For(App).Kill(rails);
-        rails.LocalScale = Vector3.One;
+        StillRails();
         if (!parent.ActiveSelf) return;
         TweenSystem.For(App).Kill(fadeView);
         fadeView.Alpha = 0;
