@@ -54,7 +54,13 @@ public partial class PusherCell : CellObjectBase
         }
         pathCells = walked;
         pathEnd = FindPathEnd();
+        firedTurns.Clear();
+        foreach (var cell in walked)
+            if (cell.GetPathRotator() is { trackModelManager: { } piece } node) firedTurns[node] = piece.QuarterTurns();
     }
+
+    /// <summary>How each node on the path stood when the cannon last fired, in quarter turns.</summary>
+    private readonly Dictionary<PathRotatorBase, int> firedTurns = [];
 
     // Where a ball's centre comes to rest against what closes the end of a path, in cells from the last cell's centre.
     private const float BallRadius = BoardMetrics.BallRadius / BoardMetrics.CellSize;
@@ -85,8 +91,11 @@ public partial class PusherCell : CellObjectBase
     /// <summary>The cells of the path, in order, that carry a rotating node.</summary>
     public List<GridCell> GetCellsRotators() => pathCells.Where(c => c.GetPathRotator() is not null).ToList();
 
-    /// <summary>Undo: turns each node on the path until it lets this cannon's balls pass, at once and without animation,
-    /// ending any animation of the node first.</summary>
+    /// <summary>Undo: turns each node on the path back, at once and without animation, ending any animation of the node
+    /// first. A node the balls passed through goes back to how it stood when the cannon fired, which lets them pass by
+    /// construction: a tee or a cross fits a straight pass in more than one way, and the first clockwise would leave
+    /// it where the player never set it. The node that ended the walk turns clockwise until its side facing the path
+    /// is open.</summary>
     public void HandlePathRotation()
     {
         foreach (var cell in GetCellsRotators())
@@ -94,6 +103,11 @@ public partial class PusherCell : CellObjectBase
             var node = cell.GetPathRotator()!;
             // Each node stands as the undo leaves it: a lift or turn still under way ends here.
             node.rotationAnimation.Settle();
+            if (cell != pathCells[^1] && firedTurns.TryGetValue(node, out var fired) && node.trackModelManager is { } piece)
+            {
+                node.Rotate(false, fired - piece.QuarterTurns(), false);
+                continue;
+            }
             for (var i = 0; i < 4 && !node.IfGateIsOpened(this); i++) node.Rotate(false, 1, false);
         }
     }
