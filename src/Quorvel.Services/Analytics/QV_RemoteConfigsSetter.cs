@@ -42,7 +42,6 @@ public sealed class QV_RemoteConfigsSetter : Component
             App.Log.Warning("QV_Remote: remote configuration is not connected.");
             warningSent = true;
         }
-        App.Log.Info("QV_Remote: GET FROM SERVER: FAIL: USE DEFAULTS!!!");
         GetValuesFromRemoteOrDefault();
     }
 
@@ -82,7 +81,11 @@ public sealed class QV_RemoteConfigsSetter : Component
                     break;
             }
         }
-        App.Log.Info("QV_Remote: GET FROM SERVER: SUCCESSS!!!");
+        // Success is said only of values that came from the server; a time-out, or a server with nothing to give,
+        // leaves every key at its default.
+        App.Log.Info(sdk.RemoteValuesSet && sdk.RemoteValuesFromServer
+            ? "QV_Remote: GET FROM SERVER: SUCCESSS!!!"
+            : "QV_Remote: GET FROM SERVER: FAIL: USE DEFAULTS!!!");
         onComplete?.Invoke();
     }
 

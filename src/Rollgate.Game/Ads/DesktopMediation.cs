@@ -122,6 +122,7 @@ public sealed class DesktopMediation : Component, IAdMediation
             if (failure == AdFailure.Load)
             {
                 RewardedVideoLoadFailed?.Invoke(NoFill);
+                RewardedVideoUnavailable?.Invoke();
                 return;
             }
             rewardedAvailable = true;
@@ -140,8 +141,8 @@ public sealed class DesktopMediation : Component, IAdMediation
             StartRoutine(After(0, () => RewardedVideoShowFailed?.Invoke(error, RewardedInfo)));
             return;
         }
+        // The video is being shown, not missing: unavailable is said only of a load that brought none.
         rewardedAvailable = false;
-        RewardedVideoUnavailable?.Invoke();
         OpenFullScreen(rewardedCard, rewardedBall?.Invoke());
         RewardedVideoOpened?.Invoke(RewardedInfo);
         Impression(AdUnit.RewardedVideo);
