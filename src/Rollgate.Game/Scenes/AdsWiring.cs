@@ -43,14 +43,14 @@ public static class AdsWiring
         var bannerCanvas = bannerObject.Add(new Canvas { SortOrder = BannerSortOrder });
         var playArea = HudElements.Fill(bannerObject.Transform, "Play Area");
         playArea.SceneObject.Add(new HudPlayArea { canvas = bannerCanvas });
-        var (banner, bannerBalls) = AdScreens.Banner(playArea, atlas);
+        var (banner, bannerBalls) = AdScreens.Banner(playArea, atlas, gallery.CollectableCount);
         var noAds = AdScreens.NoAdsButton(playArea, atlas, shared.REQUEST_NOADS.Raise);
         noAds.SceneObject.Add(new Quorvel.Utility.QV_UtilityAnimations { popInOnEnable = false });
 
         // The rays behind both cards are one picture, painted once.
         var rays = ViewSprites.Rays();
         var rewarded = AdScreens.RewardedCard(cardsObject, atlas, rays);
-        var interstitial = AdScreens.InterstitialCard(cardsObject, atlas, rays);
+        var interstitial = AdScreens.InterstitialCard(cardsObject, atlas, rays, gallery.CollectableCount);
         var noVideo = AdScreens.VideoNotAvailable(cardsObject, atlas);
         var mediation = cardsObject.Add(new DesktopMediation
         {

@@ -328,6 +328,20 @@ public sealed class GalleryTests
         Assert.Null(registry.currentOpenedView);
     }
 
+    [Fact]
+    public void The_count_the_banner_and_the_interstitial_name_as_many_balls_as_the_gallery_shows()
+    {
+        using var g = new Gallery();
+        g.Open();
+        var shown = g.Shelves.shelfs.Sum(Cards);
+        Assert.Equal(g.Data.Balls.Count - 1, shown);
+        Assert.EndsWith("/" + shown, g.Shelves.ballsCount.Value);
+        // The banner's words and the interstitial's pitch.
+        var pitches = g.Game.App.Scenes.FindAll<Text>(includeInactive: true).Select(t => t.Value)
+            .Where(v => v.Contains("to collect", StringComparison.Ordinal)).Distinct().Order();
+        Assert.Equal([shown + " balls to collect", "ROLLGATE · " + shown + " balls to collect"], pitches);
+    }
+
     [Theory]
     [InlineData(720, 960), InlineData(540, 960), InlineData(400, 560), InlineData(1200, 700)]
     public void The_close_button_stands_clear_of_the_corner_buttons_under_the_gallery_and_closes_it(int width, int height)
