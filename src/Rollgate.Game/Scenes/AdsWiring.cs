@@ -67,7 +67,7 @@ public static class AdsWiring
         AdScreens.ClickThrough(interstitial, mediation.ClickInterstitial);
         AdScreens.ClickThrough(banner, mediation.ClickBanner);
         mediation.ImpressionSucceeded += impression => app.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Ad impression: {impression.Unit} from {impression.AdNetwork}, revenue {impression.Revenue:0.####} {impression.Currency}"));
+            $"Ad impression: {impression.AdUnit} from {impression.AdNetwork} for {impression.Placement}, revenue {impression.Revenue:0.####} USD"));
         foreach (var o in new[] { cardsObject, bannerObject })
         {
             o.KeepAcrossLoads();
