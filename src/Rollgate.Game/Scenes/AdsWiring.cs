@@ -63,6 +63,10 @@ public static class AdsWiring
         });
         mediation.rewardedBall = () => RewardedBall(gallery, QV_AdsManager.placementRewardedVideo);
         AnnounceWatchedVideos(mediation, shared);
+        mediation.RewardedVideoOpened += _ => shared.onFullScreenAdOpened.Raise();
+        mediation.InterstitialOpened += _ => shared.onFullScreenAdOpened.Raise();
+        mediation.RewardedVideoClosed += _ => shared.onFullScreenAdClosed.Raise();
+        mediation.InterstitialClosed += _ => shared.onFullScreenAdClosed.Raise();
         AdScreens.ClickThrough(rewarded, mediation.ClickRewarded);
         AdScreens.ClickThrough(interstitial, mediation.ClickInterstitial);
         AdScreens.ClickThrough(banner, mediation.ClickBanner);

@@ -82,6 +82,8 @@ public static class ServicesWiring
             isLevel50User = shared.isLevel50User,
         });
 
+        // What the alerts say of themselves goes to the log in a development build.
+        var debugMessages = new VariableAsset<bool> { Name = "alertDebugMessages", Value = services.App.Platform.IsDevelopmentBuild };
         var offline = Popup(canvas, "No Internet", "OFFLINE", new Vector2(560, 340), shared, atlas, fonts, out var offlinePanel);
         Words(offlinePanel, "You are offline.\nConnect to the internet to keep playing.", 0, fonts);
         var noInternet = services.Add(new QuorvelNoInternetUser
@@ -89,6 +91,7 @@ public static class ServicesWiring
             ShowPopUp = shared.showNoInternetPopup,
             HidePopUp = shared.hideNoInternetPopup,
             IsAlertDialogOpen = shared.isAlertDialogOpen,
+            IsDebugMessagesOn = debugMessages,
             Message = shared.alertMessage,
             canCheckNotInternetUser = shared.canCheckNoInternetConnection,
         });
@@ -106,6 +109,7 @@ public static class ServicesWiring
             ShowPopUp = shared.showIdlePopup,
             HidePopUp = shared.hideIdlePopup,
             IsAlertDialogOpen = shared.isAlertDialogOpen,
+            IsDebugMessagesOn = debugMessages,
             Message = shared.alertMessage,
             checkIfUserIsIdle = shared.canCheckIdleUser,
             secondIdleTimeToCatch = new VariableAsset<float> { Value = IdleSeconds },
@@ -127,6 +131,22 @@ public static class ServicesWiring
         shared.canCheckIdleUser.Changed.SubscribeWithoutReplay(on => { if (on) idleWatch.StartChecking(); });
         shared.canCheckNoInternetConnection.Changed.SubscribeWithoutReplay(on => { if (on) noInternet.CheckIfInternetIsOn(); });
         shared.onLevelStartEvent.Subscribe(noInternet.CheckIfInternetIsOn);
+        // The two alerts share one message: it is printed once per change.
+        shared.alertMessage.Changed.SubscribeWithoutReplay(_ => idleWatch.MessageToPrint());
+
+        // A player watching an ad, or in another window, is away from the board but not idle: the watch waits, and
+        // starts a whole idle time over when they are back. Its own popup, open meanwhile, starts the watch on its close.
+        void Back()
+        {
+            if (!idle.IsShown) idleWatch.ResumeCheckIdle();
+        }
+        shared.onFullScreenAdOpened.Subscribe(idleWatch.PauseCheckIdle);
+        shared.onFullScreenAdClosed.Subscribe(Back);
+        var focusLost = new CallbackList();
+        focusLost.Add(idleWatch.PauseCheckIdle);
+        var focusGained = new CallbackList();
+        focusGained.Add(Back);
+        services.Add(new LifecycleCallbacks { OnFocusLostCallback = focusLost, OnFocusGainedCallback = focusGained });
     }
 
     private static void Notifications(SceneObject services, SceneObject canvas, GameAssets shared, SpriteAtlas atlas,
