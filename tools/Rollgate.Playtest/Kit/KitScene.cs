@@ -21,7 +21,7 @@ public static class KitScene
 
     public static KitStage Build(SceneBuilder scene)
     {
-        // The energy counts against the game's own clock of countdowns, as it would in the game.
+        // The energy asks the network's clock itself, as it would in the game.
         InternetTimeSource.Connect(scene.App);
         // The kit is played with the mouse: what reads touches, the drop collector's taps among it, answers it.
         scene.App.Pointer.MouseAsTouch = true;
