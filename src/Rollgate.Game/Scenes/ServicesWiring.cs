@@ -52,16 +52,19 @@ public static class ServicesWiring
         var ballCollected = new VoidEvent { Name = "ballCollected" };
         shared.NewBallCollectedEvent.Subscribe(() => ballCollected.Raise());
         shared.OnBallEquipped.Subscribe(() => ballCollected.Raise());
-        // Wins alone complete a level: the board raises its completion once per failing ball after a loss too.
-        services.Add(new QV_AttributionEvents
+        // The attribution module's object, kept across scene loads once. Wins alone complete a level: the board
+        // raises its completion once per failing ball after a loss too.
+        var attribution = scene.Create("Attribution");
+        attribution.Add(new QV_AttributionKeepInScenes());
+        attribution.Add(new QV_AttributionEvents
         {
             QV_levelCompleted = shared.onLevelWinEvent,
             NewBallCollectedEvent = ballCollected,
             DebugOn = app.Platform.IsDevelopmentBuild,
         });
-        services.Add(new QV_CumulativePlaytime());
-        services.Add(new PlaytimeTracker());
-        services.Add(new Main { debugOn = app.Platform.IsDevelopmentBuild });
+        attribution.Add(new QV_CumulativePlaytime());
+        attribution.Add(new PlaytimeTracker());
+        attribution.Add(new Main { debugOn = app.Platform.IsDevelopmentBuild });
 
         var canvas = app.CreateObject("Service Popups", active: false, scene: scene.Scene, rect: true);
         canvas.Add(new CanvasFit { canvas = canvas.Add(new Canvas { SortOrder = SortOrder }) });
