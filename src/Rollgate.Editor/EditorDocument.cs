@@ -101,6 +101,14 @@ public sealed class EditorDocument
         return new SaveResult(true, $"Saved {Name}.", check.Level);
     }
 
+    /// <summary>The road moved one cell toward <paramref name="dir"/>: the pieces that were at
+    /// <paramref name="road"/> keep their place in the file and the way their turn was written.</summary>
+    public void MoveRoad(IReadOnlySet<CellIndex> road, Direction dir)
+    {
+        TrackOrder = [.. TrackOrder.Where(road.Contains).Select(i => i.GetCellNeighbourIndex(dir))];
+        ZeroTurns = [.. ZeroTurns.Where(road.Contains).Select(i => i.GetCellNeighbourIndex(dir))];
+    }
+
     public bool HasUnsavedWork(DesignBoard board) => TextOf(board) != SavedText;
 
     /// <summary>Takes the board as it stands for the saved state, when nothing was read: a fresh grid is no work yet.</summary>

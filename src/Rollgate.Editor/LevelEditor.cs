@@ -411,14 +411,32 @@ public sealed class LevelEditor
     private void Road(Direction dir)
     {
         var way = dir.ToString().ToLowerInvariant();
-        var before = Document.TextOf(Board);
+        var road = Board.Filter.GetCellsByDesingObject(CellDesignObjectTypes.Path).Select(c => c.GetCellIndex()).ToHashSet();
         Painter.rightMouseDown = true;
         var refused = Painter.MoveRoadUp(dir);
         Painter.rightMouseDown = false;
-        if (refused is not null) Say($"The road cannot move {way}: {refused}.");
-        else if (Document.TextOf(Board) == before) Say("There is no road to move.");
-        else Say($"The road moved {way}; routes keep their cells, so draw them again.");
+        if (refused is not null)
+        {
+            Say($"The road cannot move {way}: {refused}.");
+            return;
+        }
+        if (road.Count == 0)
+        {
+            Say("There is no road to move.");
+            return;
+        }
+        Document.MoveRoad(road, dir);
+        // Cannons stay where they are, so a route that began beside its cannon no longer does.
+        var behind = Cannons().Where(c => c.pathCells.Count > 0 && !Beside(c.cellParent!.GetCellIndex(), c.pathCells[0].GetCellIndex()))
+            .Select(c => c.cellParent!.GetCellIndex().ToString()).ToList();
+        Say(behind.Count == 0 ? $"The road moved {way}."
+            : $"The road moved {way}, but the route of the cannon{(behind.Count == 1 ? "" : "s")} at {string.Join(", ", behind)} " +
+              $"no longer starts beside it: move the road back, or clear the route (C) and draw it again.");
     }
+
+    private static bool Beside(CellIndex a, CellIndex b) => Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y) == 1;
+
+    private List<PusherCell> Cannons() => [.. Grid.GetCellsList().Select(c => c.GetCellObject()).OfType<PusherCell>()];
 
     /// <summary>A change of a framing offset, re-fitted at once.</summary>
     private void Offset(float camera, float right, float up)

@@ -110,7 +110,7 @@ public sealed class GridEditorManager : Component
     public void RemoveRotation() => currentCell?.GetAssetPlacer()?.RemoveRotator();
 
     /// <summary>While the road-move modifier is held, moves every track cell's content one cell toward
-    /// <paramref name="dir"/>, far cells first. Refused, with the reason, when the track would reach the outer
+    /// <paramref name="dir"/>, far cells first, as it stands, and the cannons' routes with it. Refused, with the reason, when the track would reach the outer
     /// ring or a cell it would move onto holds anything but the road; null once it has moved.</summary>
     public string? MoveRoadUp(Direction dir)
     {
@@ -142,8 +142,14 @@ public sealed class GridEditorManager : Component
             if (gridManager.GetCellByIndex(cell.GetCellIndex().GetCellNeighbourIndex(dir)) is { } target
                 && target.GetDesignObjectType() is not (CellDesignObjectTypes.None or CellDesignObjectTypes.Path))
                 return $"cell {target.GetCellIndex()} holds {Article(target.GetDesignObjectType())}";
-        foreach (var cell in order.ToList())
+        var moved = order.ToList();
+        foreach (var cell in moved)
             gridManager.MoveCellToNewIndex(cell, cell.GetCellIndex().GetCellNeighbourIndex(dir));
+        // The routes go with their track: each cell of a route that moved is now the cell it moved to.
+        var onto = moved.ToDictionary(c => c, c => gridManager.GetCellByIndex(c.GetCellIndex().GetCellNeighbourIndex(dir))!);
+        foreach (var cannon in App.Scenes.FindAll<PusherCell>())
+            for (var i = 0; i < cannon.pathCells.Count; i++)
+                if (onto.TryGetValue(cannon.pathCells[i], out var target)) cannon.pathCells[i] = target;
         return null;
     }
 

@@ -119,6 +119,39 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal(board, editor.Editor.Document.TextOf(editor.Editor.Board));
     }
 
+    [Theory, InlineData("01-meadow/012.json"), InlineData("04-forest/007.json")]
+    public void A_shipped_level_whose_road_moves_up_and_down_again_saves_as_it_was(string shipped)
+    {
+        var source = Path.Combine(AppContext.BaseDirectory, "content", "levels", shipped);
+        var file = FileIn("moved.json");
+        File.Copy(source, file);
+        var level = LevelReader.ReadFile(source).Level!;
+        using var editor = new EditorDriver(file);
+        // Room above the top row, which the outer ring keeps free.
+        editor.Key(Key.W, times: 2);
+        var before = Road(editor);
+        editor.Key(Key.Up);
+        Assert.StartsWith("The road moved up, but the route of the cannons at ", editor.Status);
+        Assert.All(level.Cannons, c => Assert.Contains(c.At.ToString(), editor.Status));
+        Assert.EndsWith("no longer starts beside it: move the road back, or clear the route (C) and draw it again.", editor.Status);
+        // Every piece one row up as it was, with its model, turn and node, and every route with it.
+        Assert.Equal(before.Select(p => p with { Y = p.Y + 1 }), Road(editor));
+        editor.Key(Key.Down);
+        Assert.Equal("The road moved down.", editor.Status);
+        editor.Key(Key.S, times: 2);
+        Assert.False(editor.Editor.HasUnsavedWork);
+        editor.Save();
+        Assert.Equal(File.ReadAllText(source), File.ReadAllText(file));
+    }
+
+    /// <summary>Every piece and every route cell as the board holds it, in column order.</summary>
+    private static List<(int X, int Y, string Piece)> Road(EditorDriver editor)
+    {
+        var file = Rollgate.LevelDesign.BoardDesign.Read(editor.Editor.Board, [], null);
+        return [.. file.Track!.Select(t => (t.At![0], t.At[1], $"{t.Piece} {t.Turns} {t.Node}"))
+            .Concat(file.Cannons!.SelectMany((c, i) => c.Path!.Select((p, k) => (p[0], p[1], $"route {i} step {k}"))))];
+    }
+
     [Theory, InlineData(Key.D2), InlineData(Key.D4)]
     public void Shift_erases_only_from_a_selected_cannons_route_and_says_so_when_none_is(Key tool)
     {
