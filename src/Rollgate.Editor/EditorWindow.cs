@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Rollgate.Desktop;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
@@ -17,6 +18,7 @@ public static class EditorWindow
     {
         var log = new Log();
         log.AddSink(new StandardErrorLogSink(errors));
+        log.AddSink(new EditorLogSink(Console.Out));
         using var app = NewApp(log);
         DesktopHost host;
         try { host = DesktopHost.Open(app, new HostOptions { Title = "Rollgate Editor", StartedAt = startedAt, Sound = false, WindowSize = (Width, Height) }); }
@@ -39,6 +41,12 @@ public static class EditorWindow
             PlayRunning = () => play is { HasExited: false },
         };
         host.CanClose = editor.RequestClose;
+        // A closed terminal is a request to end, as SIGTERM is: unsaved work is asked about, not dropped.
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, signal =>
+        {
+            signal.Cancel = true;
+            DesktopHost.PostClose();
+        });
         try { host.Run(); }
         finally { host.Dispose(); }
         return 0;

@@ -56,9 +56,9 @@ public sealed class LevelEditor
         Painter.index = -1;
         Painter.index = 0;
         Document.MarkOpened(Board);
-        Status = Document.ReadError is { } error ? $"{error.TrimEnd('.')}. A fresh grid is open; the file will not be overwritten."
+        Say(Document.ReadError is { } error ? $"{error.TrimEnd('.')}. A fresh grid is open; the file will not be overwritten."
             : Document.Opened is null ? $"{Document.Name} is new: a fresh {FreshColumns} × {FreshRows} grid. Place a cannon with 2."
-            : $"Opened {Document.Name}.";
+            : $"Opened {Document.Name}.");
         Actions = MakeActions();
         Panel = EditorPanel.Build(this, scene);
         root.Add(new EditorInput { editor = this });
@@ -88,7 +88,7 @@ public sealed class LevelEditor
     public IReadOnlyList<IReadOnlyList<EditorAction>> Actions { get; }
 
     /// <summary>The last thing the editor has to say.</summary>
-    public string Status { get; private set; }
+    public string Status { get; private set; } = "";
 
     /// <summary>The file of the play that is running, if one is.</summary>
     public string? Playing { get; private set; }
@@ -103,9 +103,11 @@ public sealed class LevelEditor
 
     public SceneObject? Preview => preview;
 
+    /// <summary>Shows the message in the panel's message line and writes it to the log.</summary>
     public void Say(string message)
     {
         Status = message;
+        App.Log.Info(EditorLogSink.Prefix + message);
         panelStale = true;
     }
 
