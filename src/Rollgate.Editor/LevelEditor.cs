@@ -28,6 +28,7 @@ public sealed class LevelEditor
     private SceneObject? preview;
     private bool previewStale = true;
     private bool closeAsked;
+    private bool strokeRefused;
     private bool panelStale = true;
     private float fittedAspect = float.NaN;
 
@@ -157,6 +158,7 @@ public sealed class LevelEditor
         if (PointedCell is null) return;
         if (NeedsCannon()) return;
         stroke.Clear();
+        strokeRefused = false;
         Painter.OnMouseButtonDown();
         if (Painter.index == 0)
         {
@@ -191,7 +193,7 @@ public sealed class LevelEditor
         var wasDragging = Painter.dragging;
         Painter.OnMouseButtonUp();
         if (!wasDragging) return;
-        if (Painter.index == (int)CellDesignObjectTypes.Pusher && Painter.pusherCell is { } cannon)
+        if (Painter.index == (int)CellDesignObjectTypes.Pusher && Painter.pusherCell is { } cannon && !strokeRefused)
             Say($"Cannon {Describe(cannon)} placed and selected: press 3 and drag its route from the cell beside it.");
         stroke.Clear();
         Changed();
@@ -300,7 +302,11 @@ public sealed class LevelEditor
         var cell = PointedCell!;
         if (stroke.Count > 0 && stroke[^1] == cell) return;
         Painter.shiftKey = App.Keyboard.GetKey(Key.Shift);
-        Painter.UpdateDraw();
+        if (Painter.UpdateDraw() is { } refused)
+        {
+            strokeRefused = true;
+            Say($"Not painted: {refused}. Erase it first (X) to paint there.");
+        }
         stroke.Add(cell);
         if (Painter.index == (int)CellDesignObjectTypes.Path && Painter.pusherCell is { } cannon) LayTrack(cannon);
         Changed();

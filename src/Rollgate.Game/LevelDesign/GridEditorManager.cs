@@ -68,21 +68,24 @@ public sealed class GridEditorManager : Component
         if (currentCell is not null) currentCell.isSelected = true;
     }
 
-    /// <summary>One brush step on the current cell.</summary>
-    public void UpdateDraw()
+    /// <summary>One brush step on the current cell. A cell that holds a cannon is not painted over, since the
+    /// cannon, its balls and its route would go with it: the answer names the cell, or is null.</summary>
+    public string? UpdateDraw()
     {
-        if (!inEditMode || !dragging || currentCell is null || currentDrawTemplateData is null) return;
+        if (!inEditMode || !dragging || currentCell is null || currentDrawTemplateData is null) return null;
         if (!shiftKey)
         {
+            if (currentCell.GetDesignObjectType() == CellDesignObjectTypes.Pusher) return $"cell {currentCell.GetCellIndex()} holds a cannon";
             currentCell.AddDesingObject(currentDrawTemplateData, currentCellType);
             cellHistory[currentCell] = _index;
-            if (currentCellType != CellDesignObjectTypes.Path) return;
+            if (currentCellType != CellDesignObjectTypes.Path) return null;
             currentCell.SetAsset();
             pusherCell!.AddPathIndex(currentCell);
-            return;
+            return null;
         }
         // Erasing takes cells off the selected cannon's route; without a selection there is nothing to take.
         if (pusherCell?.RemovePathIndex(currentCell) == true) currentCell.DestroyCurrentObject();
+        return null;
     }
 
     public void OnMouseButtonUp()

@@ -152,6 +152,28 @@ public sealed class LevelEditorTests : IDisposable
             .Concat(file.Cannons!.SelectMany((c, i) => c.Path!.Select((p, k) => (p[0], p[1], $"route {i} step {k}"))))];
     }
 
+    [Theory, InlineData(Key.D2), InlineData(Key.D3), InlineData(Key.D4)]
+    public void Painting_over_a_cannon_is_refused_and_names_the_cell_even_when_it_is_the_selected_one(Key tool)
+    {
+        var file = FileIn("over.json");
+        using var editor = new EditorDriver(file);
+        editor.Key(Key.D2);
+        editor.Click(2, 5);
+        editor.Key(Key.D3);
+        editor.Drag((2, 4), (2, 3));
+
+        editor.Key(tool);
+        // The selected cannon's own cell, then a stroke that runs on over it.
+        editor.Click(2, 5);
+        Assert.Equal("Not painted: cell [2, 5] holds a cannon. Erase it first (X) to paint there.", editor.Status);
+        editor.Drag((1, 5), (2, 5), (3, 5));
+        Assert.Equal("Not painted: cell [2, 5] holds a cannon. Erase it first (X) to paint there.", editor.Status);
+        // The cannon keeps its cell, its balls and the start of its route.
+        var cannon = Assert.Single(Rollgate.LevelDesign.BoardDesign.Read(editor.Editor.Board, [], null).Cannons!, c => c.At is [2, 5]);
+        Assert.Equal(1, cannon.Balls);
+        Assert.Equal(["2,4", "2,3"], cannon.Path!.Take(2).Select(p => $"{p[0]},{p[1]}"));
+    }
+
     [Theory, InlineData(Key.D2), InlineData(Key.D4)]
     public void Shift_erases_only_from_a_selected_cannons_route_and_says_so_when_none_is(Key tool)
     {
