@@ -97,6 +97,9 @@ public sealed class LevelEditor
     /// <summary>Whether the play that was started still runs; asked once a frame while one does.</summary>
     public Func<bool> PlayRunning { get; set; } = static () => false;
 
+    /// <summary>How the play that was started ended, once it has: 0 when it closed as it should.</summary>
+    public Func<int> PlayExitCode { get; set; } = static () => 0;
+
     public bool HasUnsavedWork => Document.HasUnsavedWork(Board);
 
     /// <summary>The cell the pointer is over, or none outside the grid.</summary>
@@ -253,7 +256,8 @@ public sealed class LevelEditor
     {
         if (Playing is { } file) File.Delete(file);
         Playing = null;
-        Say("Back from play.");
+        var code = PlayExitCode();
+        Say(code == 0 ? "Back from play." : $"The play ended with exit code {code}, not as a play ends: the terminal says why.");
     }
 
     /// <summary>After a change: the track of the selected cannon chained, and the drawn board made again.</summary>
@@ -330,7 +334,8 @@ public sealed class LevelEditor
     private bool NeedsCannon()
     {
         if (Painter.pusherCell is not null) return false;
-        if (App.Keyboard.GetKey(Key.Shift))
+        // With the Select tool a click selects, Shift held or not.
+        if (Painter.index != 0 && App.Keyboard.GetKey(Key.Shift))
         {
             Say("Shift erases from the selected cannon's route: select a cannon first (1, then click it).");
             return true;
@@ -410,10 +415,11 @@ public sealed class LevelEditor
         Say($"Border added: the grid is {Grid.gridSize.XCount} × {Grid.gridSize.YCount}, its empty cells ground.");
     }
 
-    /// <summary>Takes cells that left the grid off every route.</summary>
+    /// <summary>Takes cells that left the grid off every route, and a cannon that left it out of the selection.</summary>
     private void DropLostCells()
     {
         foreach (var cannon in App.Scenes.FindAll<PusherCell>()) cannon.pathCells.RemoveAll(c => !c.IsAlive);
+        if (Painter.pusherCell is { } selected && (!selected.IsAlive || selected.cellParent?.IsAlive != true)) Painter.pusherCell = null;
     }
 
     private void Road(Direction dir)

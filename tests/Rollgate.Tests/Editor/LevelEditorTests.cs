@@ -201,6 +201,20 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal("{ \"size\": [3, ", File.ReadAllText(file));
     }
 
+    [Theory]
+    [InlineData("\"NaN\"", "camera.offset must be a number")]
+    [InlineData("1e999", "camera.offset: must be a finite number")]
+    public void A_camera_that_is_not_a_number_is_named_in_the_files_words(string offset, string reason)
+    {
+        var file = FileIn("camera.json");
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "levels", "tutorial.json"));
+        File.WriteAllText(file, text[..text.LastIndexOf('}')] + $", \"camera\": {{ \"offset\": {offset} }} }}");
+        using var editor = new EditorDriver(file);
+        Assert.Contains(reason, editor.Status);
+        Assert.DoesNotContain("System.", editor.Status);
+        Assert.EndsWith("A fresh grid is open; the file will not be overwritten.", editor.Status);
+    }
+
     [Fact]
     public void A_board_that_would_not_load_is_not_saved_over_a_good_file_and_the_wrong_place_is_named()
     {
@@ -227,6 +241,41 @@ public sealed class LevelEditorTests : IDisposable
         editor.Save();
         Assert.StartsWith("Saved open.json, but its routes do not win", editor.Status);
         Assert.True(LevelReader.ReadFile(file).Ok);
+    }
+
+    [Fact]
+    public void A_cannon_cut_off_by_a_smaller_grid_is_no_longer_selected_and_shift_click_still_selects()
+    {
+        using var editor = new EditorDriver(FileIn("shrink.json"));
+        editor.Key(Key.D2);
+        editor.Click(1, 3);
+        editor.Click(5, 3);
+        Assert.StartsWith("Cannon at [5, 3], 1 ball, order 1 placed and selected", editor.Status);
+        editor.Key(Key.A);
+        editor.Key(Key.Equals);
+        Assert.Equal("Select a cannon first: press 1 and click a cannon.", editor.Status);
+
+        editor.Key(Key.D1);
+        editor.App.Keyboard.Enqueue(Key.Shift, true);
+        editor.Click(1, 3);
+        editor.App.Keyboard.Enqueue(Key.Shift, false);
+        Assert.Equal("Cannon at [1, 3], 1 ball, order 1 selected.", editor.Status);
+    }
+
+    [Fact]
+    public void Saving_into_a_folder_that_is_gone_says_so_in_the_window()
+    {
+        var file = Path.Combine(folder, "gone", "level.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using var editor = new EditorDriver(file);
+        PaintTwoCannons(editor);
+        // Gone, and a file in its place, so that it cannot be made again.
+        Directory.Delete(Path.GetDirectoryName(file)!);
+        File.WriteAllText(Path.GetDirectoryName(file)!, "");
+        editor.Save();
+        Assert.StartsWith("Not saved: ", editor.Status);
+        Assert.Contains("gone", editor.Status);
+        Assert.True(editor.Editor.HasUnsavedWork);
     }
 
     [Fact]
@@ -261,6 +310,25 @@ public sealed class LevelEditorTests : IDisposable
         editor.Step();
         Assert.Null(editor.Editor.Playing);
         Assert.Equal("Back from play.", editor.Status);
+
+        // A play that could not open its window is not a play that came back.
+        running = true;
+        editor.Key(Key.F5);
+        editor.Editor.PlayExitCode = () => 1;
+        running = false;
+        editor.Step();
+        Assert.Equal("The play ended with exit code 1, not as a play ends: the terminal says why.", editor.Status);
+    }
+
+    [Theory]
+    [InlineData("/opt/rollgate/Rollgate.Editor", "/opt/rollgate/Rollgate.Editor.dll", "--play|l.json")]
+    [InlineData("C:/rollgate/Rollgate.Editor.exe", "C:/rollgate/Rollgate.Editor.dll", "--play|l.json")]
+    [InlineData("/usr/lib/dotnet/dotnet", "/opt/rollgate/Rollgate.Editor.dll", "/opt/rollgate/Rollgate.Editor.dll|--play|l.json")]
+    public void A_play_starts_the_editor_again_as_it_was_started_itself(string process, string assembly, string arguments)
+    {
+        var info = new Rollgate.Editor.PlayLauncher(process, assembly).StartInfo("l.json");
+        Assert.Equal(process, info.FileName);
+        Assert.Equal(arguments, string.Join('|', info.ArgumentList));
     }
 
     [Fact]
