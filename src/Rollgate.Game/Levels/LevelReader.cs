@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rollgate.Board;
+using Rollgate.Engine.Storage;
 
 namespace Rollgate.Levels;
 
@@ -20,13 +21,10 @@ public static class LevelReader
 
     public static LevelReadResult ReadFile(string path)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new(null, $"{Path.GetFileName(path)}: cannot be read: {e.Message}");
-        }
-        return Read(text, Path.GetFileName(path));
+        var file = SafeFile.ReadBytes(path);
+        if (!file.IsRead)
+            return new(null, $"{Path.GetFileName(path)}: cannot be read: {file.Problem ?? "there is no such file"}");
+        return Read(file.Text(), Path.GetFileName(path));
     }
 
     public static LevelReadResult Read(string json, string name)
