@@ -89,9 +89,10 @@ public sealed class QV_RemoteConfigsSetter : Component
         onComplete?.Invoke();
     }
 
-    /// <summary>Digits with at most one decimal point: no sign, exponent, separators or blanks, in any language.
-    /// The number parser takes the names of the non-numbers ("NaN", "Infinity") whatever the style, so the text is
-    /// looked at first.</summary>
+    /// <summary>Digits with at most one decimal point: no sign, exponent, separators or blanks, in any language, and
+    /// a number a float holds. The number parser takes the names of the non-numbers ("NaN", "Infinity") whatever the
+    /// style, so the text is looked at first; and it reads digits past the float's range as infinity, which is no
+    /// number either.</summary>
     public static bool TryParsePlainFloat(string text, out float value)
     {
         value = 0;
@@ -104,6 +105,7 @@ public sealed class QV_RemoteConfigsSetter : Component
             else return false;
         }
         return digits > 0 && points <= 1 &&
-            float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value);
+            float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value) &&
+            float.IsFinite(value);
     }
 }
