@@ -74,6 +74,9 @@ public sealed class FileStore : KeyValueStore, IDisposable
     /// or another copy of the game took the folder over.</summary>
     public override bool KeepsChanges => SavesToDisk && !failing;
 
+    /// <summary>True once another copy of the game took the folder over while it was gone; nothing is saved then.</summary>
+    public bool TakenOver => ousted;
+
     /// <summary>Completed writes, for tests of the coalescing.</summary>
     internal int WriteCount { get; private set; }
 
