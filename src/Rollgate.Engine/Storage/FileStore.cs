@@ -169,7 +169,8 @@ public sealed class FileStore : KeyValueStore, IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             return;
         }
-        if (tempReason == SafeFile.NotRegular) log.Warning($"The file {tempPath} is left alone: {tempReason}.");
+        if (tempReason == SafeFile.NotRegular)
+            log.Warning($"The file {tempPath} is not read ({tempReason}); the next save takes its place.");
         if (!TryReadFile(backupPath, read, skipped, out var backupReason))
         {
             if (backupReason is not null)
