@@ -79,10 +79,11 @@ public sealed class EditorDocument
         var check = LevelReader.Read(text, Name);
         if (!check.Ok) return new SaveResult(false, $"Not saved, the board would not load: {check.Error}");
         var folder = System.IO.Path.GetDirectoryName(Path)!;
-        Directory.CreateDirectory(folder);
         var temporary = System.IO.Path.Combine(folder, $".{Name}.{Environment.ProcessId}.tmp");
         try
         {
+            // A folder that is gone is made again; one that cannot be is said, as any other failure is.
+            Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
             {
                 using var writer = new StreamWriter(stream);
@@ -94,11 +95,20 @@ public sealed class EditorDocument
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            File.Delete(temporary);
+            try { File.Delete(temporary); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             return new SaveResult(false, $"Not saved: {e.Message}");
         }
         SavedText = text;
         return new SaveResult(true, $"Saved {Name}.", check.Level);
+    }
+
+    /// <summary>The road moved one cell toward <paramref name="dir"/>: the pieces that were at
+    /// <paramref name="road"/> keep their place in the file and the way their turn was written.</summary>
+    public void MoveRoad(IReadOnlySet<CellIndex> road, Direction dir)
+    {
+        TrackOrder = [.. TrackOrder.Where(road.Contains).Select(i => i.GetCellNeighbourIndex(dir))];
+        ZeroTurns = [.. ZeroTurns.Where(road.Contains).Select(i => i.GetCellNeighbourIndex(dir))];
     }
 
     public bool HasUnsavedWork(DesignBoard board) => TextOf(board) != SavedText;

@@ -28,6 +28,7 @@ public sealed class LevelEditor
     private SceneObject? preview;
     private bool previewStale = true;
     private bool closeAsked;
+    private bool strokeRefused;
     private bool panelStale = true;
     private float fittedAspect = float.NaN;
 
@@ -56,9 +57,9 @@ public sealed class LevelEditor
         Painter.index = -1;
         Painter.index = 0;
         Document.MarkOpened(Board);
-        Status = Document.ReadError is { } error ? $"{error.TrimEnd('.')}. A fresh grid is open; the file will not be overwritten."
+        Say(Document.ReadError is { } error ? $"{error.TrimEnd('.')}. A fresh grid is open; the file will not be overwritten."
             : Document.Opened is null ? $"{Document.Name} is new: a fresh {FreshColumns} × {FreshRows} grid. Place a cannon with 2."
-            : $"Opened {Document.Name}.";
+            : $"Opened {Document.Name}.");
         Actions = MakeActions();
         Panel = EditorPanel.Build(this, scene);
         root.Add(new EditorInput { editor = this });
@@ -88,13 +89,16 @@ public sealed class LevelEditor
     public IReadOnlyList<IReadOnlyList<EditorAction>> Actions { get; }
 
     /// <summary>The last thing the editor has to say.</summary>
-    public string Status { get; private set; }
+    public string Status { get; private set; } = "";
 
     /// <summary>The file of the play that is running, if one is.</summary>
     public string? Playing { get; private set; }
 
     /// <summary>Whether the play that was started still runs; asked once a frame while one does.</summary>
     public Func<bool> PlayRunning { get; set; } = static () => false;
+
+    /// <summary>How the play that was started ended, once it has: 0 when it closed as it should.</summary>
+    public Func<int> PlayExitCode { get; set; } = static () => 0;
 
     public bool HasUnsavedWork => Document.HasUnsavedWork(Board);
 
@@ -103,9 +107,11 @@ public sealed class LevelEditor
 
     public SceneObject? Preview => preview;
 
+    /// <summary>Shows the message in the panel's message line and writes it to the log.</summary>
     public void Say(string message)
     {
         Status = message;
+        App.Log.Info(EditorLogSink.Prefix + message);
         panelStale = true;
     }
 
@@ -155,6 +161,7 @@ public sealed class LevelEditor
         if (PointedCell is null) return;
         if (NeedsCannon()) return;
         stroke.Clear();
+        strokeRefused = false;
         Painter.OnMouseButtonDown();
         if (Painter.index == 0)
         {
@@ -189,7 +196,7 @@ public sealed class LevelEditor
         var wasDragging = Painter.dragging;
         Painter.OnMouseButtonUp();
         if (!wasDragging) return;
-        if (Painter.index == (int)CellDesignObjectTypes.Pusher && Painter.pusherCell is { } cannon)
+        if (Painter.index == (int)CellDesignObjectTypes.Pusher && Painter.pusherCell is { } cannon && !strokeRefused)
             Say($"Cannon {Describe(cannon)} placed and selected: press 3 and drag its route from the cell beside it.");
         stroke.Clear();
         Changed();
@@ -249,7 +256,8 @@ public sealed class LevelEditor
     {
         if (Playing is { } file) File.Delete(file);
         Playing = null;
-        Say("Back from play.");
+        var code = PlayExitCode();
+        Say(code == 0 ? "Back from play." : $"The play ended with exit code {code}, not as a play ends: the terminal says why.");
     }
 
     /// <summary>After a change: the track of the selected cannon chained, and the drawn board made again.</summary>
@@ -298,7 +306,11 @@ public sealed class LevelEditor
         var cell = PointedCell!;
         if (stroke.Count > 0 && stroke[^1] == cell) return;
         Painter.shiftKey = App.Keyboard.GetKey(Key.Shift);
-        Painter.UpdateDraw();
+        if (Painter.UpdateDraw() is { } refused)
+        {
+            strokeRefused = true;
+            Say($"Not painted: {refused}. Erase it first (X) to paint there.");
+        }
         stroke.Add(cell);
         if (Painter.index == (int)CellDesignObjectTypes.Path && Painter.pusherCell is { } cannon) LayTrack(cannon);
         Changed();
@@ -322,7 +334,8 @@ public sealed class LevelEditor
     private bool NeedsCannon()
     {
         if (Painter.pusherCell is not null) return false;
-        if (App.Keyboard.GetKey(Key.Shift))
+        // With the Select tool a click selects, Shift held or not.
+        if (Painter.index != 0 && App.Keyboard.GetKey(Key.Shift))
         {
             Say("Shift erases from the selected cannon's route: select a cannon first (1, then click it).");
             return true;
@@ -402,23 +415,42 @@ public sealed class LevelEditor
         Say($"Border added: the grid is {Grid.gridSize.XCount} × {Grid.gridSize.YCount}, its empty cells ground.");
     }
 
-    /// <summary>Takes cells that left the grid off every route.</summary>
+    /// <summary>Takes cells that left the grid off every route, and a cannon that left it out of the selection.</summary>
     private void DropLostCells()
     {
         foreach (var cannon in App.Scenes.FindAll<PusherCell>()) cannon.pathCells.RemoveAll(c => !c.IsAlive);
+        if (Painter.pusherCell is { } selected && (!selected.IsAlive || selected.cellParent?.IsAlive != true)) Painter.pusherCell = null;
     }
 
     private void Road(Direction dir)
     {
         var way = dir.ToString().ToLowerInvariant();
-        var before = Document.TextOf(Board);
+        var road = Board.Filter.GetCellsByDesingObject(CellDesignObjectTypes.Path).Select(c => c.GetCellIndex()).ToHashSet();
         Painter.rightMouseDown = true;
         var refused = Painter.MoveRoadUp(dir);
         Painter.rightMouseDown = false;
-        if (refused is not null) Say($"The road cannot move {way}: {refused}.");
-        else if (Document.TextOf(Board) == before) Say("There is no road to move.");
-        else Say($"The road moved {way}; routes keep their cells, so draw them again.");
+        if (refused is not null)
+        {
+            Say($"The road cannot move {way}: {refused}.");
+            return;
+        }
+        if (road.Count == 0)
+        {
+            Say("There is no road to move.");
+            return;
+        }
+        Document.MoveRoad(road, dir);
+        // Cannons stay where they are, so a route that began beside its cannon no longer does.
+        var behind = Cannons().Where(c => c.pathCells.Count > 0 && !Beside(c.cellParent!.GetCellIndex(), c.pathCells[0].GetCellIndex()))
+            .Select(c => c.cellParent!.GetCellIndex().ToString()).ToList();
+        Say(behind.Count == 0 ? $"The road moved {way}."
+            : $"The road moved {way}, but the route of the cannon{(behind.Count == 1 ? "" : "s")} at {string.Join(", ", behind)} " +
+              $"no longer starts beside it: move the road back, or clear the route (C) and draw it again.");
     }
+
+    private static bool Beside(CellIndex a, CellIndex b) => Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y) == 1;
+
+    private List<PusherCell> Cannons() => [.. Grid.GetCellsList().Select(c => c.GetCellObject()).OfType<PusherCell>()];
 
     /// <summary>A change of a framing offset, re-fitted at once.</summary>
     private void Offset(float camera, float right, float up)

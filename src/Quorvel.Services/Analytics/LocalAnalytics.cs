@@ -36,6 +36,9 @@ public sealed class LocalAnalytics : IAnalyticsSdk
 
     public bool RemoteValuesSet { get; private set; }
 
+    /// <summary>The remote file was there and read; without it, or with a broken one, every key reads its default.</summary>
+    public bool RemoteValuesFromServer { get; private set; }
+
     public void Initialize()
     {
         Initialized = true;
@@ -133,6 +136,7 @@ public sealed class LocalAnalytics : IAnalyticsSdk
                     JsonValueKind.False => "false",
                     _ => member.Value.GetRawText(),
                 };
+            RemoteValuesFromServer = true;
         }
         catch (JsonException e)
         {

@@ -34,7 +34,7 @@ public static class LevelReader
         catch (JsonException e)
         {
             var where = e.LineNumber is { } line ? $"line {line + 1}" : "the file";
-            return new(null, $"{name}: {where}: not valid level JSON ({FirstSentence(e.Message)})");
+            return new(null, $"{name}: {where}: not valid level JSON ({Plain(e)})");
         }
         if (file is null) return new(null, $"{name}: the file holds no level");
         return Check(file, name);
@@ -109,8 +109,26 @@ public static class LevelReader
             cannons.Add(new CannonDefinition(at, c.Balls, route, i));
         }
 
+        foreach (var (key, value) in new[] { ("offset", file.Camera?.Offset), ("right", file.Camera?.Right), ("up", file.Camera?.Up) })
+            if (value is { } v && !float.IsFinite(v)) return Refuse($"camera.{key}", "must be a finite number");
+
         return new(new LevelDefinition(name, columns, rows, track, cannons, file.Camera?.Offset, file.Camera?.Right,
             file.Camera?.Up), null);
+    }
+
+    /// <summary>The reader's reason in the file's words: a value of the wrong kind is named by its place, not by
+    /// the type it could not become.</summary>
+    private static string Plain(JsonException e)
+    {
+        var first = FirstSentence(e.Message);
+        if (!first.StartsWith("The JSON value could not be converted to ", StringComparison.Ordinal)) return first;
+        var wanted = first.Contains("Int32", StringComparison.Ordinal) ? "a whole number"
+            : first.Contains("Single", StringComparison.Ordinal) ? "a number"
+            : first.Contains("Boolean", StringComparison.Ordinal) ? "true or false"
+            : first.Contains("String", StringComparison.Ordinal) ? "a text"
+            : "of another kind";
+        var place = e.Path is { Length: > 2 } path ? path[2..] : "the value";
+        return $"{place} must be {wanted}";
     }
 
     private static string FirstSentence(string message)

@@ -63,11 +63,15 @@ public static class AdsWiring
         });
         mediation.rewardedBall = () => RewardedBall(gallery, QV_AdsManager.placementRewardedVideo);
         AnnounceWatchedVideos(mediation, shared);
+        mediation.RewardedVideoOpened += _ => shared.onFullScreenAdOpened.Raise();
+        mediation.InterstitialOpened += _ => shared.onFullScreenAdOpened.Raise();
+        mediation.RewardedVideoClosed += _ => shared.onFullScreenAdClosed.Raise();
+        mediation.InterstitialClosed += _ => shared.onFullScreenAdClosed.Raise();
         AdScreens.ClickThrough(rewarded, mediation.ClickRewarded);
         AdScreens.ClickThrough(interstitial, mediation.ClickInterstitial);
         AdScreens.ClickThrough(banner, mediation.ClickBanner);
         mediation.ImpressionSucceeded += impression => app.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Ad impression: {impression.Unit} from {impression.AdNetwork}, revenue {impression.Revenue:0.####} {impression.Currency}"));
+            $"Ad impression: {impression.AdUnit} from {impression.AdNetwork} for {impression.Placement}, revenue {impression.Revenue:0.####} USD"));
         foreach (var o in new[] { cardsObject, bannerObject })
         {
             o.KeepAcrossLoads();
