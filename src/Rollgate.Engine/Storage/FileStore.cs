@@ -74,6 +74,9 @@ public sealed class FileStore : KeyValueStore, IDisposable
     /// or another copy of the game took the folder over.</summary>
     public override bool KeepsChanges => SavesToDisk && !failing;
 
+    /// <summary>True once another copy of the game took the folder over while it was gone; nothing is saved then.</summary>
+    public bool TakenOver => ousted;
+
     /// <summary>Completed writes, for tests of the coalescing.</summary>
     internal int WriteCount { get; private set; }
 
@@ -166,7 +169,8 @@ public sealed class FileStore : KeyValueStore, IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             return;
         }
-        if (tempReason == SafeFile.NotRegular) log.Warning($"The file {tempPath} is left alone: {tempReason}.");
+        if (tempReason == SafeFile.NotRegular)
+            log.Warning($"The file {tempPath} is not read ({tempReason}); the next save takes its place.");
         if (!TryReadFile(backupPath, read, skipped, out var backupReason))
         {
             if (backupReason is not null)

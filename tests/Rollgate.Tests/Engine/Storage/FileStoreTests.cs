@@ -236,7 +236,7 @@ public sealed class FileStoreTests : IDisposable
         OddFiles.Pipe(dir.File("save.json.tmp"));
         using (var store = OddFiles.Within(Open))
         {
-            Assert.Contains("save.json.tmp is left alone: it is not a regular file", Assert.Single(Warnings));
+            Assert.Contains("save.json.tmp is not read (it is not a regular file)", Assert.Single(Warnings));
             store.SetInt("level", 3);
             OddFiles.Within(() => { store.Flush(); return 0; });
         }
