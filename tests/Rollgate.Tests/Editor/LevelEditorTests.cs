@@ -201,6 +201,19 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal("{ \"size\": [3, ", File.ReadAllText(file));
     }
 
+    [Rollgate.Tests.Engine.Storage.OddFilesFact]
+    public void A_pipe_in_place_of_the_level_file_is_reported_at_once_and_kept()
+    {
+        var file = FileIn("pipe.json");
+        Rollgate.Tests.Engine.Storage.OddFiles.Pipe(file);
+        var status = Rollgate.Tests.Engine.Storage.OddFiles.Within(() =>
+        {
+            using var editor = new EditorDriver(file);
+            return editor.Status;
+        });
+        Assert.Equal("pipe.json: cannot be read: it is not a regular file. A fresh grid is open; the file will not be overwritten.", status);
+    }
+
     [Theory]
     [InlineData("\"NaN\"", "camera.offset must be a number")]
     [InlineData("1e999", "camera.offset: must be a finite number")]
