@@ -643,8 +643,10 @@ public sealed class LevelEditor
         var behind = Cannons().Where(c => c.pathCells.Count > 0 && !Beside(c.cellParent!.GetCellIndex(), c.pathCells[0].GetCellIndex()))
             .Select(c => c.cellParent!.GetCellIndex().ToString()).ToList();
         Say(behind.Count == 0 ? $"The road moved {way}."
-            : $"The road moved {way}, but the route of the cannon{(behind.Count == 1 ? "" : "s")} at {string.Join(", ", behind)} " +
-              $"no longer starts beside it: move the road back, or clear the route (C) and draw it again.");
+            : behind.Count == 1 ? $"The road moved {way}, but the route of the cannon at {behind[0]} no longer starts beside it: " +
+              "move the road back, or clear the route (C) and draw it again."
+            : $"The road moved {way}, but the routes of the cannons at {string.Join(", ", behind)} no longer start beside them: " +
+              "move the road back, or clear the routes (C) and draw them again.");
     }
 
     private static bool Beside(CellIndex a, CellIndex b) => Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y) == 1;

@@ -131,9 +131,9 @@ public sealed class LevelEditorTests : IDisposable
         editor.Key(Key.W, times: 2);
         var before = Road(editor);
         editor.Key(Key.Up);
-        Assert.StartsWith("The road moved up, but the route of the cannons at ", editor.Status);
+        Assert.StartsWith("The road moved up, but the routes of the cannons at ", editor.Status);
         Assert.All(level.Cannons, c => Assert.Contains(c.At.ToString(), editor.Status));
-        Assert.EndsWith("no longer starts beside it: move the road back, or clear the route (C) and draw it again.", editor.Status);
+        Assert.EndsWith("no longer start beside them: move the road back, or clear the routes (C) and draw them again.", editor.Status);
         // Every piece one row up as it was, with its model, turn and node, and every route with it.
         Assert.Equal(before.Select(p => p with { Y = p.Y + 1 }), Road(editor));
         editor.Key(Key.Down);
