@@ -30,6 +30,7 @@ public sealed class LevelEditor
     private bool previewStale = true;
     private bool closeAsked;
     private bool strokeRefused;
+    private readonly List<string> strokeLost = [];
     private EditorAction? running;
     private EditorAction? armed;
     private int skeleton = -1;
@@ -166,6 +167,7 @@ public sealed class LevelEditor
         if (NeedsCannon()) return;
         stroke.Clear();
         strokeRefused = false;
+        strokeLost.Clear();
         armed = null;
         Painter.OnMouseButtonDown();
         if (Painter.index == 0)
@@ -201,7 +203,7 @@ public sealed class LevelEditor
         var wasDragging = Painter.dragging;
         Painter.OnMouseButtonUp();
         if (!wasDragging) return;
-        if (Painter.index == (int)CellDesignObjectTypes.Pusher && Painter.pusherCell is { } cannon && !strokeRefused)
+        if (Painter.index == (int)CellDesignObjectTypes.Pusher && Painter.pusherCell is { } cannon && !strokeRefused && strokeLost.Count == 0)
             Say($"Cannon {Describe(cannon)} placed and selected: press 3 and drag its route from the cell beside it.");
         stroke.Clear();
         Changed();
@@ -327,15 +329,36 @@ public sealed class LevelEditor
         var cell = PointedCell!;
         if (stroke.Count > 0 && stroke[^1] == cell) return;
         Painter.shiftKey = App.Keyboard.GetKey(Key.Shift);
+        var held = Painter.shiftKey ? null : BoardDesign.Piece(cell);
         if (Painter.UpdateDraw() is { } refused)
         {
             strokeRefused = true;
             Say($"Not painted: {refused}. Erase it first (X) to paint there.");
+            held = null;
         }
         stroke.Add(cell);
         if (Painter.index == (int)CellDesignObjectTypes.Path && Painter.pusherCell is { } cannon) LayTrack(cannon);
+        if (held is not null) SayWhatWent(cell, held);
         Changed();
     }
+
+    /// <summary>After a brush step over track: what the cell's piece lost, in the message line, so that nothing
+    /// painted over goes without a word. Track painted over with another kind leaves every route.</summary>
+    private void SayWhatWent(GridCell cell, Levels.TrackEntry held)
+    {
+        var at = cell.GetCellIndex();
+        if (cell.GetDesignObjectType() != CellDesignObjectTypes.Path)
+        {
+            var routes = Cannons().Where(c => c.RemovePathIndex(cell)).Select(c => c.cellParent!.GetCellIndex().ToString()).ToList();
+            strokeLost.Add(routes.Count == 0 ? $"{at} held track" : $"{at} held track of the route of the cannon{(routes.Count == 1 ? "" : "s")} at {string.Join(", ", routes)} and is off it");
+        }
+        else if (BoardDesign.Piece(cell) is { } laid && (laid.Piece != held.Piece || laid.Node != held.Node) && (held.Node || held.Piece is not ("straight" or "corner")))
+            strokeLost.Add($"{at} is laid again as the route runs and lost its {(held.Node ? "node" : Spaced(held.Piece!))}");
+        else return;
+        Say($"Painted over track: {string.Join("; ", strokeLost)}.");
+    }
+
+    private static string Spaced(string piece) => string.Concat(piece.Select(ch => char.IsUpper(ch) ? $" {char.ToLowerInvariant(ch)}" : $"{ch}"));
 
     /// <summary>Chains the selected cannon's route into straights and corners and places the models of the cells
     /// just painted, and of the one before them, whose turn the new cells decide.</summary>

@@ -174,6 +174,27 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal(["2,4", "2,3"], cannon.Path!.Take(2).Select(p => $"{p[0]},{p[1]}"));
     }
 
+    [Fact]
+    public void Painting_over_track_says_what_the_piece_lost_and_takes_a_cell_no_longer_track_off_its_route()
+    {
+        var file = FileIn("tutorial.json");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", "tutorial.json"), file);
+        using var editor = new EditorDriver(file);
+        // A second cannon whose route comes down through the first one's corner node and on to its pocket end.
+        editor.Key(Key.D2);
+        editor.Click(2, 3);
+        editor.Key(Key.D3);
+        editor.Drag((1, 3), (1, 2), (0, 2), (0, 3));
+        Assert.Equal("Painted over track: [1, 2] is laid again as the route runs and lost its node; " +
+            "[0, 3] is laid again as the route runs and lost its pocket end.", editor.Status);
+
+        editor.Key(Key.D4);
+        editor.Click(0, 3);
+        Assert.Equal("Painted over track: [0, 3] held track of the route of the cannons at [1, 0], [2, 3] and is off it.", editor.Status);
+        Assert.All(editor.Editor.Board.Grid.GetCellsList().Select(c => c.GetCellObject()).OfType<Rollgate.Cannons.PusherCell>(),
+            c => Assert.DoesNotContain(editor.Editor.Grid.GetCellByIndex(new CellIndex(0, 3)), c.pathCells));
+    }
+
     [Theory, InlineData(Key.D2), InlineData(Key.D4)]
     public void Shift_erases_only_from_a_selected_cannons_route_and_says_so_when_none_is(Key tool)
     {
