@@ -68,6 +68,8 @@ public sealed class AdsReportedTests
         Assert.StartsWith("sng_level_achieved {sng_attr_level=1,interstitial_views=0,rewarded_views=0,", events[0]);
         Assert.StartsWith("sng_level_achieved {sng_attr_level=3,interstitial_views=1,rewarded_views=0,", events[2]);
         Assert.StartsWith("sng_achievement_unlocked {sng_attr_level=4,ball=1,interstitial_views=1,rewarded_views=1,", events[3]);
+        Assert.All(run.Lines("attribution.jsonl", "event"), e => Assert.All(e.GetProperty("attributes").EnumerateObject(),
+            a => Assert.NotEqual("", a.Value.GetString())));
         Assert.Empty(game.Log.Lines(LogKind.Error));
     }
 }
