@@ -1,4 +1,5 @@
 using Rollgate.Board;
+using Rollgate.Engine.Storage;
 using Rollgate.LevelDesign;
 using Rollgate.Levels;
 
@@ -37,14 +38,15 @@ public sealed class EditorDocument
     public static EditorDocument Open(string path)
     {
         var document = new EditorDocument(path);
-        if (!File.Exists(document.Path)) return document;
-        string text;
-        try { text = File.ReadAllText(document.Path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Only a regular file of a bounded size is read: a pipe or a device would hang the editor.
+        var file = SafeFile.ReadBytes(document.Path);
+        if (file.IsMissing) return document;
+        if (!file.IsRead)
         {
-            document.ReadError = $"{document.Name}: cannot be read: {e.Message}";
+            document.ReadError = $"{document.Name}: cannot be read: {file.Problem}";
             return document;
         }
+        var text = file.Text();
         var read = LevelReader.Read(text, document.Name);
         if (read.Level is not { } level)
         {

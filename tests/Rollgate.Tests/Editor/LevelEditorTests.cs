@@ -131,9 +131,9 @@ public sealed class LevelEditorTests : IDisposable
         editor.Key(Key.W, times: 2);
         var before = Road(editor);
         editor.Key(Key.Up);
-        Assert.StartsWith("The road moved up, but the route of the cannons at ", editor.Status);
+        Assert.StartsWith("The road moved up, but the routes of the cannons at ", editor.Status);
         Assert.All(level.Cannons, c => Assert.Contains(c.At.ToString(), editor.Status));
-        Assert.EndsWith("no longer starts beside it: move the road back, or clear the route (C) and draw it again.", editor.Status);
+        Assert.EndsWith("no longer start beside them: move the road back, or clear the routes (C) and draw them again.", editor.Status);
         // Every piece one row up as it was, with its model, turn and node, and every route with it.
         Assert.Equal(before.Select(p => p with { Y = p.Y + 1 }), Road(editor));
         editor.Key(Key.Down);
@@ -174,6 +174,27 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal(["2,4", "2,3"], cannon.Path!.Take(2).Select(p => $"{p[0]},{p[1]}"));
     }
 
+    [Fact]
+    public void Painting_over_track_says_what_the_piece_lost_and_takes_a_cell_no_longer_track_off_its_route()
+    {
+        var file = FileIn("tutorial.json");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", "tutorial.json"), file);
+        using var editor = new EditorDriver(file);
+        // A second cannon whose route comes down through the first one's corner node and on to its pocket end.
+        editor.Key(Key.D2);
+        editor.Click(2, 3);
+        editor.Key(Key.D3);
+        editor.Drag((1, 3), (1, 2), (0, 2), (0, 3));
+        Assert.Equal("Painted over track: [1, 2] is laid again as the route runs and lost its node; " +
+            "[0, 3] is laid again as the route runs and lost its pocket end.", editor.Status);
+
+        editor.Key(Key.D4);
+        editor.Click(0, 3);
+        Assert.Equal("Painted over track: [0, 3] held track of the route of the cannons at [1, 0], [2, 3] and is off it.", editor.Status);
+        Assert.All(editor.Editor.Board.Grid.GetCellsList().Select(c => c.GetCellObject()).OfType<Rollgate.Cannons.PusherCell>(),
+            c => Assert.DoesNotContain(editor.Editor.Grid.GetCellByIndex(new CellIndex(0, 3)), c.pathCells));
+    }
+
     [Theory, InlineData(Key.D2), InlineData(Key.D4)]
     public void Shift_erases_only_from_a_selected_cannons_route_and_says_so_when_none_is(Key tool)
     {
@@ -199,6 +220,19 @@ public sealed class LevelEditorTests : IDisposable
         editor.Save();
         Assert.StartsWith("Not saved: broken.json could not be read when opened", editor.Status);
         Assert.Equal("{ \"size\": [3, ", File.ReadAllText(file));
+    }
+
+    [Rollgate.Tests.Engine.Storage.OddFilesFact]
+    public void A_pipe_in_place_of_the_level_file_is_reported_at_once_and_kept()
+    {
+        var file = FileIn("pipe.json");
+        Rollgate.Tests.Engine.Storage.OddFiles.Pipe(file);
+        var status = Rollgate.Tests.Engine.Storage.OddFiles.Within(() =>
+        {
+            using var editor = new EditorDriver(file);
+            return editor.Status;
+        });
+        Assert.Equal("pipe.json: cannot be read: it is not a regular file. A fresh grid is open; the file will not be overwritten.", status);
     }
 
     [Theory]
