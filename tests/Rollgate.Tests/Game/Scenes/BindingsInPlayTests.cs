@@ -1,6 +1,7 @@
 using Rollgate.Art.Sounds;
 using Rollgate.Engine.Audio;
 using Rollgate.Engine.Interface;
+using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
 using Rollgate.Playtest;
 using Rollgate.Scenes;
@@ -107,5 +108,68 @@ public sealed class BindingsInPlayTests
         var heard = new List<string>();
         AudioSystem.For(run.Game.App).Started += clip => heard.Add(clip.Name);
         play(run.Game, heard);
+    }
+    /// <summary>The picture the player's camera takes: where it stands and where it looks.</summary>
+    private static Transform Camera(GameDriver game) =>
+        game.App.Scenes.FindAll<Rollgate.Engine.Rendering.Camera>().Single(c => c.SceneObject.Name == "Main Camera").Transform;
+
+    /// <summary>How far the curtain between levels has fallen: 0 lifted, 1 down.</summary>
+    private static float Curtain(GameDriver game) =>
+        game.App.Scenes.FindAll<Image>().Single(i => i.SceneObject.Name == "Cover").Color.A;
+
+    /// <summary>What the player sees of the board and the screens, each case a walk and what it must show.</summary>
+    private static readonly Dictionary<string, Walk<Action<GameDriver>>> Seen = new()
+    {
+        ["the camera leans towards the cannon that fires"] = new(game =>
+        {
+            var before = Camera(game).Position;
+            game.Tap(StraightCannon);
+            var moved = 0f;
+            game.RunUntil(() =>
+            {
+                moved = MathF.Max(moved, Vector3.Distance(before, Camera(game).Position));
+                return false;
+            }, 1);
+            Assert.True(moved > 0.5f, $"the camera moved {moved} as the cannon fired");
+        }),
+        ["a curtain falls between levels and lifts over the next"] = new(game =>
+        {
+            Assert.Equal(0, Curtain(game));
+            game.Finish(StraightCannon);
+            Settle(game, 0.8f);
+            var fell = 0f;
+            game.PressContinue();
+            game.RunUntil(() =>
+            {
+                fell = MathF.Max(fell, Curtain(game));
+                return game.InPlay && game.Level() == 2;
+            }, 10);
+            Assert.Equal(1, fell);
+            Settle(game, 1);
+            Assert.Equal(0, Curtain(game));
+        }, [Straight, Straight]),
+        ["a settings row's name dims as its switch goes off"] = new(game =>
+        {
+            Press(game, "Settings Button");
+            Settle(game);
+            var name = game.App.Scenes.FindAll<Text>().Single(t => t.SceneObject.Name == "Name" && t.Transform.Parent!.SceneObject.Name == "Music");
+            var lit = name.Color;
+            PressSwitch(game, "Music");
+            Settle(game, 0.2f);
+            Assert.NotEqual(lit, name.Color);
+            PressSwitch(game, "Music");
+            Settle(game, 0.2f);
+            Assert.Equal(lit, name.Color);
+        }),
+    };
+
+    public static TheoryData<string> SeenCases => [.. Seen.Keys];
+
+    [Theory, MemberData(nameof(SeenCases))]
+    public void What_is_seen_of_the_board_and_the_screens(string walk)
+    {
+        var (play, levels, save) = Seen[walk];
+        using var run = new ServicesInPlay(levels ?? [Straight], save);
+        play(run.Game);
     }
 }
