@@ -1,10 +1,14 @@
+using System.Globalization;
+using Quorvel.Alerts;
 using Rollgate.Art.Sounds;
 using Rollgate.Engine.Audio;
+using Rollgate.Engine.Input;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
 using Rollgate.Playtest;
 using Rollgate.Scenes;
+using Rollgate.Startup;
 using Rollgate.Tests.Game.Services;
 using Rollgate.Views;
 using static Rollgate.Tests.Game.Views.EndOfLevel;
@@ -172,4 +176,154 @@ public sealed class BindingsInPlayTests
         using var run = new ServicesInPlay(levels ?? [Straight], save);
         play(run.Game);
     }
+    /// <summary>Holds the pointer down on the top edge of the window, over nothing, for a few frames.</summary>
+    private static void Touch(GameDriver game)
+    {
+        var edge = new Vector2(game.App.Screen.Width / 2f, game.App.Screen.Height - 4);
+        game.App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Down, 0, edge));
+        Settle(game, 0.2f);
+        game.App.Pointer.Enqueue(new PointerEvent(PointerEventKind.Up, 0, edge));
+        game.Step();
+    }
+
+    /// <summary>A play-time campaign player whose idle popup has come up.</summary>
+    private static ServicesInPlay IdleTooLong()
+    {
+        var run = new ServicesInPlay([Straight], WiringInPlayTests.Campaign, online: true, fps: 20);
+        Assert.True(run.Game.RunUntil(() => WiringInPlayTests.Popup(run.Game, "Idle").IsShown, ServicesWiring.IdleSeconds + 10));
+        return run;
+    }
+
+    /// <summary>The seconds the idle popup shows.</summary>
+    private static Text IdleCounter(GameDriver game) => game.App.Scenes.FindFirst<QuorvelAlertIdleUser>()!.counterTXT;
+
+    /// <summary>Wins the straight level on the board and leads on to the next.</summary>
+    private static void WinAndGoOn(GameDriver game)
+    {
+        game.Finish(StraightCannon);
+        Settle(game, 0.8f);
+        game.PressContinue();
+    }
+
+    /// <summary>The service popups a player meets, each case a play and what it must show.</summary>
+    private static readonly Dictionary<string, Action> Popups = new()
+    {
+        ["the idle popup counts down its ten seconds and the game then closes"] = () =>
+        {
+            using var run = IdleTooLong();
+            var game = run.Game;
+            var counts = new List<string> { IdleCounter(game).Value };
+            var seconds = 0f;
+            Assert.True(game.RunUntil(() =>
+            {
+                seconds += 1f / 20;
+                if (IdleCounter(game).Value != counts[^1]) counts.Add(IdleCounter(game).Value);
+                return game.App.QuitRequested;
+            }, ServicesWiring.IdleCountdown + 3));
+            Assert.Equal([.. Enumerable.Range(0, ServicesWiring.IdleCountdown + 1).Reverse().Select(n => n.ToString(CultureInfo.InvariantCulture))], counts);
+            Assert.InRange(seconds, ServicesWiring.IdleCountdown, ServicesWiring.IdleCountdown + 1);
+        },
+        ["closing the idle popup stops its countdown, and the watch starts over"] = () =>
+        {
+            using var run = IdleTooLong();
+            var game = run.Game;
+            var popup = WiringInPlayTests.Popup(game, "Idle");
+            Settle(game, 1);
+            game.Press(popup.closeButton!.ScreenBounds.Center);
+            Assert.False(game.RunUntil(() => game.App.QuitRequested, ServicesWiring.IdleCountdown + 3));
+            Assert.False(popup.IsShown);
+            Assert.True(game.RunUntil(() => popup.IsShown, ServicesWiring.IdleSeconds));
+        },
+        ["touches keep the idle popup away"] = () =>
+        {
+            using var run = new ServicesInPlay([Straight], WiringInPlayTests.Campaign, online: true, fps: 20);
+            var game = run.Game;
+            for (var t = 0f; t < ServicesWiring.IdleSeconds * 2; t += ServicesWiring.IdleSeconds / 4)
+            {
+                Touch(game);
+                Assert.False(game.RunUntil(() => WiringInPlayTests.Popup(game, "Idle").IsShown, ServicesWiring.IdleSeconds / 4));
+            }
+        },
+        ["the offline popup goes as the network comes back"] = () =>
+        {
+            var line = new ServicesInPlay.Line();
+            using var run = new ServicesInPlay([Straight], WiringInPlayTests.Campaign, line: line);
+            var game = run.Game;
+            var popup = WiringInPlayTests.Popup(game, "No Internet");
+            Assert.True(game.RunUntil(() => popup.IsShown, 4));
+            line.IsReachable = true;
+            Assert.True(game.RunUntil(() => !popup.IsShown, 2));
+        },
+        ["each level that starts looks at the network"] = () =>
+        {
+            var line = new ServicesInPlay.Line { IsReachable = true };
+            using var run = new ServicesInPlay([Straight, Straight], WiringInPlayTests.Campaign, line: line);
+            var game = run.Game;
+            var popup = WiringInPlayTests.Popup(game, "No Internet");
+            Settle(game, 4);
+            Assert.False(popup.IsShown);
+            line.IsReachable = false;
+            WinAndGoOn(game);
+            Assert.True(game.RunUntil(() => popup.IsShown, 6));
+        },
+        ["the offline popup comes back with the game from the background"] = () =>
+        {
+            var line = new ServicesInPlay.Line();
+            using var run = new ServicesInPlay([Straight], WiringInPlayTests.Campaign, line: line);
+            var game = run.Game;
+            var popup = WiringInPlayTests.Popup(game, "No Internet");
+            Assert.True(game.RunUntil(() => popup.IsShown, 4));
+            game.App.SetPaused(true);
+            Settle(game, 1);
+            game.App.SetPaused(false);
+            Assert.True(game.RunUntil(() => popup.IsShown, 1));
+            line.IsReachable = true;
+            Assert.True(game.RunUntil(() => !popup.IsShown, 2));
+        },
+        ["the rating prompt lights the stars picked and readies its button"] = () =>
+        {
+            using var run = Rating();
+            var game = run.Game;
+            var (stars, rate) = (StarImages(game), RateFace(game));
+            var (unlit, waiting) = (stars[0].Sprite, rate.Sprite);
+            PressImage(game, stars[2]);
+            Assert.Equal([false, false, false, true, true], stars.Select(s => s.Sprite == unlit));
+            Assert.NotEqual(waiting, rate.Sprite);
+        },
+        ["a rating under four stars keeps the store page shut, four open it"] = () =>
+        {
+            foreach (var (picked, opens) in new[] { (1, false), (3, false), (4, true) })
+            {
+                using var run = Rating();
+                var game = run.Game;
+                PressImage(game, StarImages(game)[picked - 1]);
+                PressImage(game, RateFace(game));
+                Settle(game, 1);
+                Assert.True(opens == game.App.Scenes.FindAll<PageView>().Any(p => p.Shown is not null), $"{picked} stars");
+            }
+        },
+    };
+
+    /// <summary>A player whose rating prompt has come up, as a won level's view closed.</summary>
+    private static ServicesInPlay Rating()
+    {
+        var run = new ServicesInPlay([.. Enumerable.Repeat(Straight, 6)], s => s.SetInt("qv_current_level", 4));
+        WinAndGoOn(run.Game);
+        Assert.True(run.Game.RunUntil(() => WiringInPlayTests.Popup(run.Game, "Rate").IsShown, 4));
+        Settle(run.Game);
+        return run;
+    }
+
+    private static Image[] StarImages(GameDriver game) =>
+        [.. Enumerable.Range(1, 5).Select(n => game.App.Scenes.FindAll<Image>().Single(i => i.SceneObject.Name == "Star " + n))];
+
+    private static Image RateFace(GameDriver game) =>
+        game.App.Scenes.FindAll<Image>().Single(i => i.SceneObject.Name == "Rate" && i.SceneObject.GetComponent<Button>() is not null);
+
+    private static void PressImage(GameDriver game, Image image) => game.Press(image.RectTransform.ScreenBounds.Center);
+
+    public static TheoryData<string> PopupCases => [.. Popups.Keys];
+
+    [Theory, MemberData(nameof(PopupCases))]
+    public void The_service_popups_come_and_go_as_the_player_meets_them(string play) => Popups[play]();
 }
