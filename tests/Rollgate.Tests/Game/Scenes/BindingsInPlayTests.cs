@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorvel.Alerts;
 using Rollgate.Art.Sounds;
+using Rollgate.Board;
 using Rollgate.Engine.Audio;
 using Rollgate.Engine.Input;
 using Rollgate.Engine.Interface;
@@ -10,6 +11,8 @@ using Rollgate.Playtest;
 using Rollgate.Scenes;
 using Rollgate.Startup;
 using Rollgate.Tests.Game.Services;
+using Rollgate.Tests.Game.Undo;
+using Rollgate.Tests.Services.Analytics;
 using Rollgate.Views;
 using static Rollgate.Tests.Game.Views.EndOfLevel;
 
@@ -326,4 +329,72 @@ public sealed class BindingsInPlayTests
 
     [Theory, MemberData(nameof(PopupCases))]
     public void The_service_popups_come_and_go_as_the_player_meets_them(string play) => Popups[play]();
+    /// <summary>The records the game keeps of play, each case a play and the lines or values it must leave.</summary>
+    private static readonly Dictionary<string, Action> Records = new()
+    {
+        ["an undo and a hint are written with their level"] = () =>
+        {
+            using var lanes = new TempFolder();
+            using var run = new ServicesInPlay([TwoLanes.Write(lanes.Path)]);
+            var game = run.Game;
+            game.Tap(new CellIndex(0, 0));
+            game.RunUntilAtRest();
+            game.TapUndo();
+            game.RunUntilAtRest();
+            Press(game, "Hint Button");
+            Settle(game);
+            Assert.Equal(["undo {level=001}", "hint {level=001}"], run.Texts("analytics.jsonl", "design"));
+        },
+        ["a lost level is written"] = () =>
+        {
+            using var run = new ServicesInPlay([TurnFirst]);
+            run.Game.Finish(TurnFirstCannon);
+            Assert.StartsWith("Failed level 001", Assert.Single(run.Texts("analytics.jsonl", "progression"), l => l.StartsWith("Failed", StringComparison.Ordinal)));
+        },
+        ["a ball won at a level's end is written"] = () =>
+        {
+            using var run = new ServicesInPlay([Straight], s => s.SetInt("qv_current_level", 3));
+            var game = run.Game;
+            game.Finish(StraightCannon);
+            Assert.Equal("new ball", game.Panel());
+            Settle(game, 0.8f);
+            game.PressContinue();
+            Settle(game, 2);
+            Assert.StartsWith("ball_equipped", Assert.Single(run.Texts("analytics.jsonl", "design")));
+        },
+        ["play time is kept as the game goes to the background and as it closes, and reported from the stored total"] = () =>
+        {
+            using var run = new ServicesInPlay([Straight], s =>
+            {
+                s.SetFloat("cumulative_Timer", 100);
+                s.SetString("playtime", "200");
+            });
+            var game = run.Game;
+            Settle(game, 5);
+            game.Finish(StraightCannon);
+            var reported = Assert.Single(run.Lines("attribution.jsonl", "event")).GetProperty("attributes");
+            var time = float.Parse(reported.GetProperty("time").GetString()!, CultureInfo.CurrentCulture);
+            var played = game.App.Time.UnscaledTime;
+            Assert.InRange(time, 100 + played - 0.1f, 100 + played + 0.1f);
+            game.App.SetPaused(true);
+            Assert.InRange(run.Store.GetFloat("cumulative_Timer"), 100 + played - 0.1f, 100 + played + 0.1f);
+            game.App.SetPaused(false);
+            game.Dispose();
+            var saved = double.Parse(System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(run.Store.Folder, "save.json")))
+                .RootElement.GetProperty("playtime").GetString()!, CultureInfo.InvariantCulture);
+            Assert.InRange(saved, 200 + played - 0.1, 200 + played + 0.2);
+        },
+        ["a player who came by the campaign's link is marked for good"] = () =>
+        {
+            using var run = new ServicesInPlay([Straight], link: Quorvel.Attribution.Main.IncentLink);
+            Settle(run.Game, 1);
+            Assert.Equal(1, run.Store.GetInt(Quorvel.Attribution.Main.KEY_INCENT));
+            Assert.Equal(["incentivized True"], run.Texts("analytics.jsonl", "attribute"));
+        },
+    };
+
+    public static TheoryData<string> RecordCases => [.. Records.Keys];
+
+    [Theory, MemberData(nameof(RecordCases))]
+    public void The_records_of_play_keep_what_the_player_did(string play) => Records[play]();
 }
