@@ -11,14 +11,16 @@ using Rollgate.Utility;
 namespace Rollgate.Tests.Game.Services;
 
 /// <summary>The real game on a save in a folder of its own, so that the services write their files beside it. A run
-/// online sees a network, whose time request and pings go to a closed port of this machine.</summary>
+/// online sees a network (always there, or the <see cref="Line"/> it is given), whose time request and pings go to a
+/// closed port of this machine. A <c>link</c> opens the game as a campaign's deep link would.</summary>
 internal sealed class ServicesInPlay : IDisposable
 {
     private readonly TempFolder folder = new();
 
     public ServicesInPlay(IReadOnlyList<string>? levels, Action<KeyValueStore>? before = null, bool startUp = false,
-        bool online = false, int fps = 60)
+        bool online = false, int fps = 60, Line? line = null, string? link = null)
     {
+        online |= line is not null;
         Store = FileStore.Open(folder.Path, new Log()).Store!;
         if (!Store.HasKey("qv_current_level")) Store.SetInt("qv_current_level", 1);
         before?.Invoke(Store);
@@ -28,7 +30,7 @@ internal sealed class ServicesInPlay : IDisposable
             Store = Store,
             LogSinks = [log],
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
-            Platform = new PlatformServices { Offline = !online, Network = online ? new Online() : new NoNetwork() },
+            Platform = new PlatformServices { Offline = !online, DeepLink = link, Network = (INetwork?)line ?? (online ? new Online() : new NoNetwork()) },
         });
         app.Screen.Resize(720, 960);
         if (online)
@@ -42,6 +44,12 @@ internal sealed class ServicesInPlay : IDisposable
     private sealed class Online : INetwork
     {
         public bool IsReachable => true;
+    }
+
+    /// <summary>A network that the test plugs in and pulls out.</summary>
+    public sealed class Line : INetwork
+    {
+        public bool IsReachable { get; set; }
     }
 
     public GameDriver Game { get; }
