@@ -112,7 +112,8 @@ public static class LevelReader
         }
 
         return new(new LevelDefinition(name, columns, rows, track, cannons, file.Camera?.Offset, file.Camera?.Right,
-            file.Camera?.Up), null);
+            file.Camera?.Up)
+        { Ideas = [.. file.Ideas ?? []] }, null);
     }
 
     private static string FirstSentence(string message)
