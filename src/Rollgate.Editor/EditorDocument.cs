@@ -66,7 +66,10 @@ public sealed class EditorDocument
     {
         var grid = board.Grid;
         var camera = KeepsCamera ? new CameraEntry { Offset = grid.cameraOffset, Right = grid.rightOffset, Up = grid.upOffset } : null;
-        return LevelText.Write(BoardDesign.Read(board, TrackOrder, camera), ZeroTurns);
+        var file = BoardDesign.Read(board, TrackOrder, camera);
+        // The ideas are the forge's note on the board as it made it; the editor keeps them as they were.
+        if (Opened is { Ideas.Count: > 0 } opened) file.Ideas = [.. opened.Ideas];
+        return LevelText.Write(file, ZeroTurns);
     }
 
     /// <summary>

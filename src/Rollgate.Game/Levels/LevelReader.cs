@@ -113,7 +113,8 @@ public static class LevelReader
             if (value is { } v && !float.IsFinite(v)) return Refuse($"camera.{key}", "must be a finite number");
 
         return new(new LevelDefinition(name, columns, rows, track, cannons, file.Camera?.Offset, file.Camera?.Right,
-            file.Camera?.Up), null);
+            file.Camera?.Up)
+        { Ideas = [.. file.Ideas ?? []] }, null);
     }
 
     /// <summary>The reader's reason in the file's words: a value of the wrong kind is named by its place, not by

@@ -47,13 +47,25 @@ public sealed class PathEndTests
         Assert.InRange(furthest, (stopInCells - 0.05f) * BoardKit.CellSize, (stopInCells + 0.02f) * BoardKit.CellSize);
     }
 
+    /// <summary>The board where a player met the fault, as it stood as level 14 before the levels were made again.</summary>
+    private const string TeeBoard = """
+        { "size": [6, 6], "track": [
+            { "at": [4, 0], "piece": "pocketEnd", "turns": 2 }, { "at": [1, 1], "piece": "straight", "turns": 1 },
+            { "at": [2, 1], "piece": "straight", "turns": 1 }, { "at": [3, 1], "piece": "pocket", "turns": 1 },
+            { "at": [4, 1], "piece": "corner", "turns": 3, "node": true }, { "at": [5, 1], "piece": "pocketEnd", "turns": 1 },
+            { "at": [4, 2], "piece": "pocket" }, { "at": [2, 3], "piece": "pocketEnd", "turns": 3 },
+            { "at": [3, 3], "piece": "pocket", "turns": 1 }, { "at": [4, 3], "piece": "tee", "turns": 3, "node": true },
+            { "at": [4, 4], "piece": "straight" } ],
+          "cannons": [
+            { "at": [5, 3], "balls": 2, "path": [[4, 3], [3, 3], [2, 3]] },
+            { "at": [4, 5], "balls": 2, "path": [[4, 4], [4, 3], [4, 2], [4, 1], [5, 1]] },
+            { "at": [0, 1], "balls": 2, "path": [[1, 1], [2, 1], [3, 1], [4, 1], [4, 0]] } ] }
+        """;
+
     [Fact]
-    public void Level_14_fired_into_its_tee_turned_once_is_blocked_by_the_node_with_no_ball_behind_its_wall()
+    public void A_cannon_fired_into_a_tee_node_turned_once_is_blocked_by_the_node_with_no_ball_behind_its_wall()
     {
-        var file = EndOfLevel.Level("014.json");
-        using var board = new PlayedBoard(File.ReadAllText(file));
-        Assert.True(board.Cell(4, 3).trackModelManager?.gates.Count == 3 && board.Node(4, 3) is not null,
-            $"{file} no longer has its tee node at 4,3");
+        using var board = new PlayedBoard(TeeBoard);
         board.Tap(4, 3);
         board.RunUntilAtRest();
         Assert.DoesNotContain(Direction.Left, board.Open(4, 3));
