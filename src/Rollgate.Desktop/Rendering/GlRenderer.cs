@@ -122,6 +122,7 @@ public sealed unsafe class GlRenderer : IDisposable
         }
         frame++;
         calls = triangles = drawn = culled = 0;
+        var (textureUploads, meshUploads) = (textures.Uploads, meshes.Uploads);
         target.Resize(width, height);
         gl.Disable(EnableCap.ScissorTest);
 
@@ -162,7 +163,8 @@ public sealed unsafe class GlRenderer : IDisposable
         if (multisampled) target.Resolve();
         DrawQuads(list, width, height);
 
-        LastFrame = new RenderStats(calls, triangles, drawn, culled, list.Quads.Count, batcher.Batches.Count);
+        LastFrame = new RenderStats(calls, triangles, drawn, culled, list.Quads.Count, batcher.Batches.Count,
+            textures.Uploads - textureUploads, meshes.Uploads - meshUploads);
         if (frame % SweepEvery == 0)
         {
             meshes.Sweep(frame, IdleFrames);
