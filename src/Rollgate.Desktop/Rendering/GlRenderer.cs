@@ -15,6 +15,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private const int ShadowMapSize = 1024;
     private const int SweepEvery = 300;
     private const int IdleFrames = 600;
+    private const int AheadPerFrame = 2;
 
     private readonly GL gl;
     private readonly ShaderProgram skyProgram;
@@ -115,6 +116,8 @@ public sealed unsafe class GlRenderer : IDisposable
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
+        var (textureUploads, meshUploads) = (textures.Uploads, meshes.Uploads);
+        SendAhead(list);
         if (SkipUnchangedFrames)
         {
             if (memory.Matches(list, width, height)) return false;
@@ -122,9 +125,9 @@ public sealed unsafe class GlRenderer : IDisposable
         }
         frame++;
         calls = triangles = drawn = culled = 0;
-        var (textureUploads, meshUploads) = (textures.Uploads, meshes.Uploads);
         target.Resize(width, height);
         gl.Disable(EnableCap.ScissorTest);
+        SendUp(list);
 
         var lightMatrix = Matrix4x4.Identity;
         var shadows = false;
@@ -341,7 +344,6 @@ public sealed unsafe class GlRenderer : IDisposable
 
     private void UploadWorldQuads(DrawList list)
     {
-        canvasBatcher.Plan(list);
         var quads = list.WorldQuads;
         if (worldQuadVertices.Length < quads.Count * 4) worldQuadVertices = new QuadVertex[quads.Count * 8];
         for (var i = 0; i < quads.Count; i++) WriteQuad(worldQuadVertices, i * 4, quads[i].Quad);
@@ -428,10 +430,47 @@ public sealed unsafe class GlRenderer : IDisposable
         triangles += (int)gpu.IndexCount / 3;
     }
 
+    /// <summary>A few of the textures queued ahead of need, those the card lacks, even in a frame left undrawn.</summary>
+    private void SendAhead(DrawList list)
+    {
+        for (var sent = 0; sent < AheadPerFrame && list.Ahead.TryDequeue(out var texture);)
+        {
+            if (textures.Holds(texture)) continue;
+            textures.Get(texture, frame);
+            sent++;
+        }
+    }
+
+    /// <summary>
+    /// Sends up every texture and mesh of the frame that the card lacks, before the first draw. An upload that builds
+    /// smaller copies draws them, and a software renderer must first finish every draw queued before it: between
+    /// draws an upload waits for all the frame's drawing so far, at the start it costs only itself.
+    /// </summary>
+    private void SendUp(DrawList list)
+    {
+        var meshDraws = list.Meshes;
+        for (var i = 0; i < meshDraws.Count; i++) SendUp(meshDraws[i]);
+        var overlay = list.Overlay;
+        for (var i = 0; i < overlay.Count; i++) SendUp(overlay[i]);
+        batcher.Plan(list.Quads);
+        var batches = batcher.Batches;
+        for (var b = 0; b < batches.Count; b++) textures.Get(batches[b].Texture, frame);
+        if (list.WorldCanvases.Count == 0) return;
+        canvasBatcher.Plan(list);
+        var inWorld = canvasBatcher.Batches;
+        for (var b = 0; b < inWorld.Count; b++) textures.Get(inWorld[b].Texture, frame);
+    }
+
+    private void SendUp(in MeshDraw d)
+    {
+        if (d.Mesh.TriangleCount == 0) return;
+        meshes.Get(d.Mesh, frame);
+        textures.Get(d.Material.Texture ?? Texture.White, frame);
+    }
+
     private void DrawQuads(DrawList list, int width, int height)
     {
         var quads = list.Quads;
-        batcher.Plan(quads);
         if (quads.Count == 0) return;
 
         if (quadVertices.Length < quads.Count * 4) quadVertices = new QuadVertex[quads.Count * 8];

@@ -11,6 +11,11 @@ public static class RollgateGame
     public static void Install(App app, GameSetup? setup = null)
     {
         var chosen = setup ?? GameSetup.Player;
+        // In a window the game's code compiles in the background while the first scenes show, rather than in the
+        // frames that first run it: the first board's, the first end of a level's.
+        if (app.Platform.HasDisplay)
+            CodeWarmUp.Start(typeof(RollgateGame).Assembly, typeof(Quorvel.LevelManagement.QV_LevelManager).Assembly,
+                typeof(App).Assembly, typeof(Art.Sprites.SpriteAtlas).Assembly, typeof(Quorvel.Ads.QV_AdsManager).Assembly);
         foreach (var scene in StartupWiring.Scenes(MainScene)) app.Scenes.Register(scene);
         app.Scenes.Register(new SceneDefinition(MainScene, scene => MainWiring.Build(scene, chosen)));
         if (chosen.StartUp) app.Scenes.Load(0);
