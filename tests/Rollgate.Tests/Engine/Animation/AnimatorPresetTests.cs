@@ -2,7 +2,6 @@ using Rollgate.Engine.Animation;
 
 namespace Rollgate.Tests.Engine.Animation;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class AnimatorPresetTests
 {
     private const float Frame = 1 / 128f;
@@ -43,10 +42,11 @@ public sealed class AnimatorPresetTests
         Assert.Empty(rig.Log.Entries);
 
         // A whole shot, once every value and trigger has been met, allocates nothing.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        animator.SetTrigger(AnimatorPresets.Shoot);
-        rig.Run(0.5f, Frame);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyFrames.Allocated(() =>
+        {
+            animator.SetTrigger(AnimatorPresets.Shoot);
+            rig.Run(0.5f, Frame);
+        }));
 
         void AssertHome()
         {

@@ -3,7 +3,6 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Tests.Engine.Audio;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class SteadyFrameTests
 {
     [Fact]
@@ -18,9 +17,10 @@ public sealed class SteadyFrameTests
         var block = new float[2 * 800];
         for (var i = 0; i < 30; i++) Frame(i);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++) Frame(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyFrames.Allocated(() =>
+        {
+            for (var i = 0; i < 300; i++) Frame(i);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(music.IsPlaying);

@@ -4,7 +4,6 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Tests.Engine.Effects;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class ParticleEffectTests
 {
     // Steps of a quarter second add up exactly in binary, so ages land on lifetimes without rounding doubt.

@@ -3,7 +3,6 @@ using Rollgate.Engine.Maths;
 
 namespace Rollgate.Tests.Engine.Interface;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class SteadyFrameTests
 {
     [Fact]
@@ -22,9 +21,7 @@ public sealed class SteadyFrameTests
         var quads = ui.Draw.Quads.Count;
         var builds = InterfaceSystem.Of(ui.App).Builds;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        ui.Step(20);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyFrames.Allocated(() => ui.Step(20));
 
         Assert.Equal(0, allocated);
         Assert.Equal(quads, ui.Draw.Quads.Count);

@@ -4,7 +4,6 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Tests.Engine.Interface;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class WorldCanvasTests
 {
     /// <summary>A camera 10 units before the origin looking along +Z, and a canvas of 200 × 100 units standing in the

@@ -3,7 +3,6 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Tests.Engine.Physics;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class SteadyStepTests
 {
     private sealed class Listener : Component
@@ -30,9 +29,7 @@ public sealed class SteadyStepTests
             listeners.Add(ball.Add(new Listener()));
         }
         f.Steps(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        f.Steps(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyFrames.Allocated(() => f.Steps(60));
 
         Assert.Equal(0, allocated);
         Assert.All(listeners, l => Assert.True(l.Heard > 100));

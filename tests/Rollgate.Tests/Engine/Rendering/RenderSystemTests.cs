@@ -4,7 +4,6 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Tests.Engine.Rendering;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class RenderSystemTests
 {
     private static readonly Mesh Triangle = new(
@@ -89,13 +88,14 @@ public sealed class RenderSystemTests
         using var app = WithCamera();
         var line = app.CreateObject("Line").Add(new LineRenderer { PositionCount = 11 });
         app.Step(0.1f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 30; frame++)
+        Assert.Equal(0, SteadyFrames.Allocated(() =>
         {
-            for (var i = 0; i < 11; i++) line.SetPosition(i, new Vector3(i, frame * 0.1f, 10));
-            app.Step(0.1f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                for (var i = 0; i < 11; i++) line.SetPosition(i, new Vector3(i, frame * 0.1f, 10));
+                app.Step(0.1f);
+            }
+        }));
     }
 
     private sealed class Marker : Component, IGizmoSource

@@ -6,7 +6,6 @@ using Rollgate.Tests.Engine.Interface;
 
 namespace Rollgate.Tests.Engine.Skeletal;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class SkeletonGraphicTests
 {
     private static readonly Texture Sheet = new(64, 32, name: "sheet");
@@ -114,9 +113,8 @@ public sealed class SkeletonGraphicTests
         var quads = ui.Draw.Quads.Count;
         (laps, events) = (0, 0);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        ui.Step(120); // through a lap of the rails, their events, and the titles' mix into their idle
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Through a lap of the rails, their events, and the titles' mix into their idle.
+        var allocated = SteadyFrames.Allocated(() => ui.Step(120));
 
         Assert.Equal(0, allocated);
         Assert.Equal(quads, ui.Draw.Quads.Count);

@@ -4,7 +4,6 @@ using Rollgate.Engine.Tweens;
 
 namespace Rollgate.Tests.Engine.Tweens;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class TweenAllocationTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Rollgate.Playtest;
 
 namespace Rollgate.Tests.Game.Scenes;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class SteadyFrameTests
 {
     [Fact]
@@ -41,9 +40,8 @@ public sealed class SteadyFrameTests
             foreach (var p in pockets) n += p.hasBall ? 1 : 0;
             return n == 2;
         };
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var landed = game.RunUntil(twoLanded, 10);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var landed = false;
+        var allocated = SteadyFrames.Allocated(() => landed = game.RunUntil(twoLanded, 10));
         Assert.True(landed);
         Assert.All(balls, b => Assert.True(b.follower.Percent > 0, "every ball has set off"));
         Assert.Equal(0, allocated);

@@ -87,7 +87,7 @@ public sealed class WiringInPlayTests
         {
             using var run = new ServicesInPlay([Straight]);
             Win(run.Game, Straight);
-            Assert.Equal(["Started level 001", "Completed level 001 time 1"], run.Texts("analytics.jsonl", "progression")[..2]);
+            Assert.Equal(["Started level 001 ''", "Completed level 001 time 1"], run.Texts("analytics.jsonl", "progression")[..2]);
         },
         ["attribution's level trigger"] = () =>
         {
@@ -147,7 +147,7 @@ public sealed class WiringInPlayTests
     public void Each_service_of_the_game_scene_shows_in_play(string binding) => Services[binding]();
 
     /// <summary>A player of a play-time reward campaign, as the acquisition partner marks one.</summary>
-    private static void Campaign(KeyValueStore store)
+    internal static void Campaign(KeyValueStore store)
     {
         store.SetString("ZEP_userType", "reward");
         store.SetString("ZEP_requirement", "playtime");
@@ -155,7 +155,7 @@ public sealed class WiringInPlayTests
 
     private static void Press(GameDriver game, Transform button) => game.Press(((RectTransform)button).ScreenBounds.Center);
 
-    private static ServicePopup Popup(GameDriver game, string name) =>
+    internal static ServicePopup Popup(GameDriver game, string name) =>
         game.App.Scenes.FindAll<ServicePopup>().Single(p => p.SceneObject.Name == name);
 
     [Fact]

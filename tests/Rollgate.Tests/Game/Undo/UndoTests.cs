@@ -103,6 +103,24 @@ public sealed class UndoTests : IDisposable
     }
 
     [Fact]
+    public void The_next_level_has_nothing_to_take_back_before_its_first_shot()
+    {
+        using var game = GameDriver.Start([level, level], store: store, wallClock: wall);
+        game.Tap(Left);
+        game.RunUntilAtRest();
+        game.Tap(Right);
+        game.RunUntilAtRest();
+        Assert.True(game.PressEndViewButton());
+        Assert.True(game.RunUntilPlaying(2));
+        var undo = UndoOf(game);
+        Assert.Equal(Look.NotYet, LookOf(undo));
+        game.TapUndo();
+        game.RunUntilAtRest();
+        Assert.Equal("5/5", undo.buttonAttempts.text.Value);
+        AssertNoErrors(game);
+    }
+
+    [Fact]
     public void With_every_attempt_spent_it_shows_the_countdown_and_all_come_back_when_it_ends()
     {
         using var game = Start(fps: 20);

@@ -319,9 +319,10 @@ public sealed class EndViewTests
         game.PlayTo(level);
         game.Finish(StraightCannon);
         game.RunUntil(() => false, 4);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) game.Step();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyFrames.Allocated(() =>
+        {
+            for (var i = 0; i < 120; i++) game.Step();
+        }));
     }
 
     private const string EndLevelWiringId = Rollgate.Scenes.EndLevelWiring.NewBallRewardId;

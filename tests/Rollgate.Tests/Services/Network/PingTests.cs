@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
@@ -9,11 +10,14 @@ namespace Rollgate.Tests.Services.Network;
 
 public sealed class PingTests
 {
+    /// <summary>Waits for the attempt to be over. It runs on the thread pool, which a busy machine (or the rest of the
+    /// suite) can keep waiting for seconds before and after the connect, so the bound lies well past the attempt's
+    /// own give-up: reaching it means the pinger never finished.</summary>
     private static PingAttempt Finished(PingAttempt attempt)
     {
-        // Loopback answers in well under a millisecond; the bound only keeps a broken test from hanging.
-        SpinWait.SpinUntil(() => attempt.IsDone, TimeSpan.FromSeconds(5));
-        Assert.True(attempt.IsDone);
+        var bound = Stopwatch.StartNew();
+        while (!attempt.IsDone && bound.Elapsed < TcpPinger.GiveUpAfter * 3) Thread.Sleep(1);
+        Assert.True(attempt.IsDone, $"the ping of {attempt.Host} is still under way after {bound.Elapsed.TotalSeconds:F0} s");
         return attempt;
     }
 
@@ -27,24 +31,44 @@ public sealed class PingTests
         Assert.True(reached.Reached);
         Assert.True(reached.RoundTrip > TimeSpan.Zero);
 
-        var closing = new TcpListener(IPAddress.Loopback, 0);
-        closing.Start();
-        var closed = ((IPEndPoint)closing.LocalEndpoint).Port;
-        closing.Stop();
+        // A port bound but not listening refuses a connection and, held, cannot be taken by anyone else meanwhile.
+        using var held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        held.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var closed = ((IPEndPoint)held.LocalEndPoint!).Port;
         var refused = Finished(new TcpPinger().Start($"127.0.0.1:{closed}"));
         Assert.False(refused.Reached);
         Assert.Equal(TimeSpan.Zero, refused.RoundTrip);
     }
 
-    [Fact]
+    [IPv6LoopbackFact]
     public void An_IPv6_loopback_host_is_pinged_on_its_port()
     {
-        if (!Socket.OSSupportsIPv6) return;
         using var listener = new TcpListener(IPAddress.IPv6Loopback, 0);
-        try { listener.Start(); }
-        catch (SocketException) { return; } // a machine with IPv6 switched off has no [::1] to listen on
+        listener.Start();
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
         Assert.True(Finished(new TcpPinger().Start($"[::1]:{port}")).Reached);
+    }
+
+    /// <summary>A test that needs [::1] to listen on, skipped with its reason on a machine that has none.</summary>
+    private sealed class IPv6LoopbackFactAttribute : FactAttribute
+    {
+        public IPv6LoopbackFactAttribute()
+        {
+            if (!Socket.OSSupportsIPv6) Skip = "this system has no IPv6";
+            else if (!CanListenOnIPv6Loopback()) Skip = "IPv6 is switched off here: there is no [::1] to listen on";
+        }
+
+        private static bool CanListenOnIPv6Loopback()
+        {
+            var listener = new TcpListener(IPAddress.IPv6Loopback, 0);
+            try
+            {
+                listener.Start();
+                return true;
+            }
+            catch (SocketException) { return false; }
+            finally { listener.Stop(); }
+        }
     }
 
     [Theory]

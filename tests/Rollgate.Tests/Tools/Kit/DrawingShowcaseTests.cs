@@ -6,7 +6,6 @@ using Rollgate.Playtest.Kit;
 
 namespace Rollgate.Tests.Tools.Kit;
 
-[Collection(SteadyFramesCollection.Name)]
 public sealed class DrawingShowcaseTests
 {
     [Fact]
