@@ -80,6 +80,54 @@ public sealed unsafe class GlRenderer : IDisposable
         // Both arrays read quads the same way and share the one index pattern.
         SetUpQuadArray(quadArray, quadVertexBuffer);
         SetUpQuadArray(worldQuadArray, worldQuadVertexBuffer);
+        WarmUp();
+    }
+
+    /// <summary>
+    /// Draws a tiny frame that passes through every pass and every kind of texture the game uses, before the window
+    /// shows: a software renderer compiles the code for each combination of states the first time it draws with it,
+    /// some tens of milliseconds each, which would otherwise fall in the game's first frames and first openings.
+    /// </summary>
+    private void WarmUp()
+    {
+        var pixels = new byte[4 * 4 * 4];
+        Array.Fill(pixels, (byte)255);
+        Texture[] kinds =
+        [
+            new(4, 4, (byte[])pixels.Clone(), "warm-up mipmapped") { Mipmapped = true },
+            new(4, 4, (byte[])pixels.Clone(), "warm-up smooth"),
+            new(4, 4, (byte[])pixels.Clone(), "warm-up exact") { Filtered = false },
+        ];
+        // A triangle each way round at five units in front of a camera at the origin, so that one faces it.
+        var a = new Vertex(new Vector3(-1, -1, 5), -Vector3.UnitZ, uint.MaxValue);
+        var b = new Vertex(new Vector3(0, 1, 5), -Vector3.UnitZ, uint.MaxValue, Vector2.One);
+        var c = new Vertex(new Vector3(1, -1, 5), -Vector3.UnitZ, uint.MaxValue, Vector2.UnitX);
+        var triangle = new Mesh([a, b, c], [0, 1, 2, 0, 2, 1], "warm-up");
+        const float near = 0.1f, far = 100;
+        var projection = new Matrix4x4(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, far / (far - near), 1, 0, 0, -near * far / (far - near), 0);
+        var list = new DrawList { View = new ViewDraw(Matrix4x4.Identity, projection, Vector3.Zero, Color.Black, Color.White, Color.Black) };
+        list.Meshes.Add(new MeshDraw(triangle, new Material("warm-up") { Texture = kinds[0] }, Matrix4x4.Identity));
+        list.Meshes.Add(new MeshDraw(triangle, new Material("warm-up glass") { Transparent = true }, Matrix4x4.Identity));
+        var start = list.WorldQuads.Count;
+        foreach (var texture in kinds)
+        {
+            var quad = new QuadDraw(texture, Vector2.Zero, Vector2.UnitX * 4, Vector2.One * 4, Vector2.UnitY * 4, Vector2.Zero,
+                Vector2.One, Color.White, null);
+            list.Quads.Add(quad);
+            list.Quads.Add(quad with { Clip = new Engine.Interface.Rect(0, 0, 2, 2) });
+            list.WorldQuads.Add(new WorldQuadDraw(quad, DepthComparison.LessEqual));
+            list.WorldQuads.Add(new WorldQuadDraw(quad, DepthComparison.Always));
+        }
+        list.WorldCanvases.Add(new CanvasDraw(Matrix4x4.CreateTranslation(0, 0, 5), new Vector3(0, 0, 5), start,
+            list.WorldQuads.Count - start));
+        Render(list, 16, 16);
+        list.View = null;
+        list.Meshes.Clear();
+        list.WorldCanvases.Clear();
+        list.WorldQuads.Clear();
+        Render(list, 16, 16);
+        gl.Finish();
+        memory.Forget();
     }
 
     private void SetUpQuadArray(uint array, uint vertices)
