@@ -31,15 +31,11 @@ public sealed class LocalAnalytics : IAnalyticsSdk
 
     public JsonLinesFile Lines { get; }
 
-    public bool Initialized { get; private set; }
-
     public bool RemoteValuesSet { get; private set; }
 
-    public void Initialize()
-    {
-        Initialized = true;
-        Fetch();
-    }
+    /// <summary>Nothing to start on the desktop, where every line is written from the first one; the remote values
+    /// are read.</summary>
+    public void Initialize() => Fetch();
 
     public void SendProgression(ProgressionStatus status, string progression01, string progression02, float? score) =>
         Lines.Append("progression", json =>
