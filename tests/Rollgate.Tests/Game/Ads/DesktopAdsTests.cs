@@ -314,6 +314,20 @@ public sealed class DesktopAdsTests
     }
 
     [Fact]
+    public void With_fairplay_switched_off_in_the_settings_failing_interstitials_bring_up_nothing()
+    {
+        using var game = Start(new GameSettings { AdsFailure = AdFailure.Load, FairplayMaxMissed = 1, FairplayOn = false }, online: true);
+        Eager(game);
+        game.RunUntil(() => false, 7);
+        game.Finish(StraightCannon);
+        Assert.True(game.PressEndViewButton());
+        game.RunUntil(() => false, 2);
+        Assert.NotEqual(true, QV_Fairplay.instance?.fairplayUI?.ActiveInHierarchy);
+        Assert.Equal(0, game.App.Store.GetInt("adsMissedCounter"));
+        Assert.Equal(0, game.App.Store.GetInt("unfairUser"));
+    }
+
+    [Fact]
     public void Failing_interstitials_while_online_bring_up_fairplay_whose_button_leads_out_through_an_ad()
     {
         using var game = Start(new GameSettings { AdsFailure = AdFailure.Load, FairplayMaxMissed = 1 }, online: true);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvel.Alerts;
+using Quorvel.Notifications;
 using Rollgate.Art.Sounds;
 using Rollgate.Board;
 using Rollgate.Engine.Audio;
@@ -390,6 +391,17 @@ public sealed class BindingsInPlayTests
             Settle(run.Game, 1);
             Assert.Equal(1, run.Store.GetInt(Quorvel.Attribution.Main.KEY_INCENT));
             Assert.Equal(["incentivized True"], run.Texts("analytics.jsonl", "attribute"));
+        },
+        ["one reminder waits for the next day, however often the game is started"] = () =>
+        {
+            var store = new KeyValueStore();
+            for (var launch = 0; launch < 3; launch++)
+            {
+                using var game = GameDriver.Start([Straight], store: store);
+                Settle(game, 1);
+                var reminder = Assert.Single(((StoredNotifications)StoredNotifications.Of(game.App)).Pending);
+                Assert.StartsWith("New boards are waiting", reminder.Body, StringComparison.Ordinal);
+            }
         },
     };
 
