@@ -216,13 +216,12 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
         SDL_SetHint(SDL_HINT_APP_ID, "rollgate");
-        // An interrupt or a request to end closes the window the way its close button does, so the save is kept.
+        // The signals chosen close the window the way its close button does, so the save is kept.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        signals =
-        [
-            PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToClose),
-            PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToClose),
-        ];
+        // A close request of the last window is one request, not a close and then a quit: a close that CanClose
+        // turns down must leave the window open.
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
+        signals = [.. options.CloseSignals.Select(s => PosixSignalRegistration.Create(s, AskToClose))];
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new HostUnavailableException($"Rollgate needs a display: {Reason()}");
 
@@ -288,6 +287,12 @@ public sealed unsafe class DesktopHost : IDisposable
     private static void AskToClose(PosixSignalContext signal)
     {
         signal.Cancel = true;
+        PostClose();
+    }
+
+    /// <summary>Asks the window to close, as its close button does, from any thread: <see cref="CanClose"/> is asked.</summary>
+    public static void PostClose()
+    {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
     }

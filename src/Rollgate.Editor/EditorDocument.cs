@@ -1,4 +1,5 @@
 using Rollgate.Board;
+using Rollgate.Engine.Storage;
 using Rollgate.LevelDesign;
 using Rollgate.Levels;
 
@@ -37,14 +38,15 @@ public sealed class EditorDocument
     public static EditorDocument Open(string path)
     {
         var document = new EditorDocument(path);
-        if (!File.Exists(document.Path)) return document;
-        string text;
-        try { text = File.ReadAllText(document.Path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Only a regular file of a bounded size is read: a pipe or a device would hang the editor.
+        var file = SafeFile.ReadBytes(document.Path);
+        if (file.IsMissing) return document;
+        if (!file.IsRead)
         {
-            document.ReadError = $"{document.Name}: cannot be read: {e.Message}";
+            document.ReadError = $"{document.Name}: cannot be read: {file.Problem}";
             return document;
         }
+        var text = file.Text();
         var read = LevelReader.Read(text, document.Name);
         if (read.Level is not { } level)
         {
@@ -64,7 +66,10 @@ public sealed class EditorDocument
     {
         var grid = board.Grid;
         var camera = KeepsCamera ? new CameraEntry { Offset = grid.cameraOffset, Right = grid.rightOffset, Up = grid.upOffset } : null;
-        return LevelText.Write(BoardDesign.Read(board, TrackOrder, camera), ZeroTurns);
+        var file = BoardDesign.Read(board, TrackOrder, camera);
+        // The ideas are the forge's note on the board as it made it; the editor keeps them as they were.
+        if (Opened is { Ideas.Count: > 0 } opened) file.Ideas = [.. opened.Ideas];
+        return LevelText.Write(file, ZeroTurns);
     }
 
     /// <summary>
@@ -79,10 +84,11 @@ public sealed class EditorDocument
         var check = LevelReader.Read(text, Name);
         if (!check.Ok) return new SaveResult(false, $"Not saved, the board would not load: {check.Error}");
         var folder = System.IO.Path.GetDirectoryName(Path)!;
-        Directory.CreateDirectory(folder);
         var temporary = System.IO.Path.Combine(folder, $".{Name}.{Environment.ProcessId}.tmp");
         try
         {
+            // A folder that is gone is made again; one that cannot be is said, as any other failure is.
+            Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
             {
                 using var writer = new StreamWriter(stream);
@@ -94,11 +100,20 @@ public sealed class EditorDocument
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            File.Delete(temporary);
+            try { File.Delete(temporary); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             return new SaveResult(false, $"Not saved: {e.Message}");
         }
         SavedText = text;
         return new SaveResult(true, $"Saved {Name}.", check.Level);
+    }
+
+    /// <summary>The road moved one cell toward <paramref name="dir"/>: the pieces that were at
+    /// <paramref name="road"/> keep their place in the file and the way their turn was written.</summary>
+    public void MoveRoad(IReadOnlySet<CellIndex> road, Direction dir)
+    {
+        TrackOrder = [.. TrackOrder.Where(road.Contains).Select(i => i.GetCellNeighbourIndex(dir))];
+        ZeroTurns = [.. ZeroTurns.Where(road.Contains).Select(i => i.GetCellNeighbourIndex(dir))];
     }
 
     public bool HasUnsavedWork(DesignBoard board) => TextOf(board) != SavedText;

@@ -15,8 +15,8 @@ public sealed class EditorPanel
 {
     private const float TopBand = 144;
     private const float BottomBand = 211;
-    private const float RowHeight = 44;
-    private const float Gap = 4;
+    private const float RowHeight = 36;
+    private const float Gap = 3;
 
     private readonly LevelEditor editor;
     private Canvas canvas = null!;
@@ -110,9 +110,9 @@ public sealed class EditorPanel
     {
         var button = HudElements.Button(band, action.Caption, HudElements.Centre, at, size);
         var face = HudElements.Image(button.Transform, "Face", HudElements.Centre, Vector2.Zero, size, plain, Color.White, sliced: true);
-        var key = HudElements.Label(button.Transform, "Key", HudElements.Centre, new Vector2(0, 10), new Vector2(size.X - 8, 18), 15, Color.Hex(0x8A5CF6));
+        var key = HudElements.Label(button.Transform, "Key", HudElements.Centre, new Vector2(0, 8), new Vector2(size.X - 8, 16), 14, Color.Hex(0x8A5CF6));
         key.Value = action.KeyName;
-        var label = HudElements.Label(button.Transform, "Label", HudElements.Centre, new Vector2(0, -8), new Vector2(size.X - 8, 22), 17, UiColors.Ink);
+        var label = HudElements.Label(button.Transform, "Label", HudElements.Centre, new Vector2(0, -7), new Vector2(size.X - 8, 20), 16, UiColors.Ink);
         label.Value = action.Label;
         button.onClick += () => editor.Run(action);
         Buttons[action] = button;

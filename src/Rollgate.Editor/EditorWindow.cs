@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Rollgate.Desktop;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
@@ -17,6 +17,7 @@ public static class EditorWindow
     {
         var log = new Log();
         log.AddSink(new StandardErrorLogSink(errors));
+        log.AddSink(new EditorLogSink(Console.Out));
         using var app = NewApp(log);
         DesktopHost host;
         try { host = DesktopHost.Open(app, new HostOptions { Title = "Rollgate Editor", StartedAt = startedAt, Sound = false, WindowSize = (Width, Height) }); }
@@ -25,20 +26,19 @@ public static class EditorWindow
             errors.WriteLine(e.Message);
             return 1;
         }
-        Process? play = null;
-        var editor = new LevelEditor(app, file, level =>
+        var plays = PlayLauncher.OfThisProcess();
+        var editor = new LevelEditor(app, file, plays.Start)
         {
-            try
-            {
-                play = Process.Start(new ProcessStartInfo(Environment.ProcessPath!) { ArgumentList = { "--play", level } });
-                return play is null ? "the game did not start" : null;
-            }
-            catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException) { return e.Message; }
-        })
-        {
-            PlayRunning = () => play is { HasExited: false },
+            PlayRunning = () => plays.Running,
+            PlayExitCode = () => plays.ExitCode,
         };
         host.CanClose = editor.RequestClose;
+        // A closed terminal is a request to end, as SIGTERM is: unsaved work is asked about, not dropped.
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, signal =>
+        {
+            signal.Cancel = true;
+            DesktopHost.PostClose();
+        });
         try { host.Run(); }
         finally { host.Dispose(); }
         return 0;

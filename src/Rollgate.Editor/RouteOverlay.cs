@@ -4,8 +4,8 @@ using Rollgate.Engine.Scenes;
 
 namespace Rollgate.Editor;
 
-/// <summary>Draws the selected cannon and its route over the board: a ring at the cannon, a dot in each route cell,
-/// joined in route order, and a larger dot where the route begins.</summary>
+/// <summary>Draws the selected cannon and its route over the board: a ring at the cannon and a line through the
+/// route's cells in route order.</summary>
 public sealed class RouteOverlay : Component, IGizmoSource
 {
     public required LevelEditor editor;
@@ -29,13 +29,11 @@ public sealed class RouteOverlay : Component, IGizmoSource
         var at = home.Transform.Position + new Vector3(0, Height, 0);
         foreach (var (offset, size) in Ring) gizmos.DrawCube(Matrix4x4.Identity, at + offset, size, Cannon);
         var previous = at;
-        for (var i = 0; i < cannon.pathCells.Count; i++)
+        foreach (var cell in cannon.pathCells)
         {
-            var cell = cannon.pathCells[i];
             if (!cell.IsAlive) continue;
+            // Each cell of the route is marked by the cell drawings: a red ball while its tile is highlighted.
             var p = cell.Transform.Position + new Vector3(0, Height, 0);
-            var dot = i == 0 ? 0.5f : 0.3f;
-            gizmos.DrawCube(Matrix4x4.Identity, p, new Vector3(dot, 0.1f, dot), Route);
             // Across, then along: a route that skips a cell still shows which way it was drawn.
             var corner = new Vector3(p.X, Height, previous.Z) + new Vector3(0, home.Transform.Position.Y, 0);
             Bar(gizmos, previous, corner);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Quorvel.Network;
 using Rollgate.Desktop;
 using Rollgate.Desktop.Services;
@@ -65,7 +66,9 @@ public static class Launcher
         Pinging.Use(app, new TcpPinger());
 
         DesktopHost host;
-        try { host = DesktopHost.Open(app, new HostOptions { StartedAt = startedAt }); }
+        // A closed terminal ends the game as a request to end does: the save, and this run's play time, are kept.
+        var closeOn = new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP };
+        try { host = DesktopHost.Open(app, new HostOptions { StartedAt = startedAt, CloseSignals = closeOn }); }
         catch (HostUnavailableException e)
         {
             errors.WriteLine(e.Message);

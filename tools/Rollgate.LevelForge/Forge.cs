@@ -44,13 +44,14 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
             var read = LevelReader.ReadFile(FileFor(levelsRoot, level));
             if (read.Level is not { } known) continue;
             keys.Add(BoardSymmetry.Key(known));
-            if (level >= Math.Min(packStart, from - 2)) made.Add(Made.Of(level, known, Solver.Solve(known)));
+            if (level >= Math.Min(packStart, from - Apart)) made.Add(Made.Of(level, known, Solver.Solve(known)));
         }
         var written = new List<(int, Grade)>();
         var clock = Stopwatch.StartNew();
         for (var level = from; level <= to; level++)
         {
             var (chosen, grade) = Make(level, keys, made);
+            chosen = chosen with { Ideas = BoardIdeas.Names(BoardIdeas.Of(chosen, grade)) };
             var file = FileFor(levelsRoot, level);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllText(file, LevelWriter.ToJson(chosen));
@@ -71,7 +72,8 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         // they draw more of them.
         var wanted = level <= 2 * PackSize ? 3 * Candidates : Candidates;
         var found = Draw(level, keys, wanted, 3 * AttemptLimit, progress);
-        bool Allowed((LevelDefinition Level, Grade Grade) f) => !RepeatsProfile(before, f.Level);
+        bool Allowed((LevelDefinition Level, Grade Grade) f) => !RepeatsProfile(before, f.Level) && !Repeats(before, level, f.Level, f.Grade) &&
+            (level < Forge.HandMade + 4 || Profile.Breather(level) || f.Grade.FreeCannons == 0);
         bool Near((LevelDefinition Level, Grade Grade) f) => Allowed(f) && Refiner.Cost(f.Grade, profile) < 0.1;
         // Each round refines the best boards so far again, until one is near what the level wants.
         for (var round = 0; round < RefineRounds && !found.Any(Near); round++)
@@ -90,7 +92,24 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
     }
 
     public static bool Wanted(Grade grade, Profile profile) =>
-        grade.Luck <= 1.08 * profile.Luck && grade.Luck >= 0.6 * profile.Luck && (!profile.LosingOrder || grade.OrderMatters);
+        grade.Luck <= 1.08 * profile.Luck && grade.Luck >= 0.6 * profile.Luck && (!profile.LosingOrder || grade.OrderMatters) &&
+        Near(grade.OneAheadLuck, profile.OneAhead) && Near(grade.TwoAheadLuck, profile.TwoAhead);
+
+    private static bool Near(double luck, double wanted) => wanted >= 1 ? luck >= 0.9 : luck <= 1.1 * wanted;
+
+    /// <summary>Levels no nearer than this to each other may have the same ideas and numbers of cannons and nodes.</summary>
+    public const int Apart = 10;
+
+    /// <summary>Whether a board has the ideas and the numbers of cannons and nodes of one of the last levels, or ideas
+    /// that a quarter of its pack has already.</summary>
+    public static bool Repeats(IReadOnlyList<Made> before, int level, LevelDefinition board, Grade grade)
+    {
+        var ideas = BoardIdeas.Of(board, grade);
+        var (cannons, nodes) = (board.Cannons.Count, board.Track.Count(p => p.IsNode));
+        var pack = (level - 1) / PackSize;
+        return before.Any(m => level - m.Level <= Apart && m.Ideas == ideas && m.Cannons == cannons && m.Nodes == nodes) ||
+            (before.Count(m => (m.Level - 1) / PackSize == pack && m.Ideas == ideas) + 1) * 4 > PackSize;
+    }
 
     /// <summary>Whether a board would make the third level in a row with the same number of cannons and of nodes.</summary>
     public static bool RepeatsProfile(IReadOnlyList<Made> before, LevelDefinition level)
@@ -246,13 +265,14 @@ public sealed class Forge(int seed, string levelsRoot, TextWriter progress)
         // at a glance, so it keeps few nodes.
         var nodes = level.Track.Where(p => p.IsNode).Select(p => p.At).ToHashSet();
         var clumped = nodes.Count(n => nodes.Contains(new(n.x + 1, n.y)) || nodes.Contains(new(n.x, n.y + 1)));
-        var glance = Profile.Breather(profile.Level) ? 0.4 * Math.Max(0, nodes.Count - 1) : 0;
+        var glance = Profile.Breather(profile.Level) || Profile.Opening(profile.Level) ? 0.4 * Math.Max(0, nodes.Count - 1) : 0;
         var bends = level.Track.Count(p => p is { IsNode: false, Kind: PieceKind.Corner }) / (double)level.Track.Count;
         var shape = level.Rows < level.Columns ? 1 : 0;
         // The luck wanted rules the choice; from the second pack on a board should also have an order that loses.
         var luck = 4 * Math.Abs(Math.Log(Math.Max(grade.Luck, 1e-4) / profile.Luck));
         var order = profile.LosingOrder && !grade.OrderMatters ? 3 : 0;
-        return luck + order + 0.3 * Math.Abs(grade.Difficulty - profile.Target)
+        var ahead = 3 * (Refiner.Ahead(grade.OneAheadLuck, profile.OneAhead) + Refiner.Ahead(grade.TwoAheadLuck, profile.TwoAhead));
+        return luck + order + ahead + 0.3 * Math.Abs(grade.Difficulty - profile.Target)
             + 4 * Math.Max(0, 0.5 - fill) + 9 * holes + 3 * balance + 3 * tangle + 0.6 * lanes + 1.2 * clumped + glance + 1.5 * Math.Max(0, bends - 0.3) + shape
             + 0.05 * Math.Max(0, grade.Taps - 8);
     }

@@ -26,6 +26,27 @@ public sealed record Grade
     /// all their balls; two shots differ when their cannon or the set of pockets they fill differs.</summary>
     public double Luck { get; init; }
 
+    /// <summary>The same for a player who keeps only shots that leave every cannon still to fire able to land.</summary>
+    public double OneAheadLuck { get; init; }
+
+    /// <summary>The same for a player who also keeps only shots after which some next shot again leaves every
+    /// cannon left able to land.</summary>
+    public double TwoAheadLuck { get; init; }
+
+    /// <summary>Cannons with no node to set whose shot can go first, last or anywhere between.</summary>
+    public int FreeCannons { get; init; }
+
+    /// <summary>Two cannons that every winning order fires in one order with another cannon between them.</summary>
+    public bool Interleave { get; init; }
+
+    /// <summary>A cannon that, where the level can still be won, has a shot that wins and one that fills a pocket a
+    /// later ball needs.</summary>
+    public bool KeepFree { get; init; }
+
+    /// <summary>A cannon that must wait, where the level can still be won, with a shot that leaves another cannon
+    /// unable to land.</summary>
+    public bool BlocksEarly { get; init; }
+
     /// <summary>−log2 of <see cref="Luck"/>: how much the traps cost, in bits.</summary>
     public double TrapBits { get; init; }
 
@@ -55,6 +76,6 @@ public sealed record Grade
 
     public override string ToString() => !Winnable ? (TooComplex ? "too complex" : "not winnable")
         : $"difficulty {Difficulty:0.0}: {Cannons} cannons, {Nodes} nodes, {Balls} balls, {Taps} taps, " +
-          $"luck {Luck:0.000}, traps {TrapBits:0.0} bits, guess {GuessBits:0.0} bits, orders {WinningOrders}/{Orders}" +
+          $"luck {Luck:0.000} {OneAheadLuck:0.00} {TwoAheadLuck:0.00}, free {FreeCannons}, traps {TrapBits:0.0} bits, guess {GuessBits:0.0} bits, orders {WinningOrders}/{Orders}" +
           (WinnableWithoutTurn ? ", no turn needed" : "") + (WinnableWithOneSetting ? "" : ", turns again");
 }

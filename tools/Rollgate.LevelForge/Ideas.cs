@@ -15,11 +15,15 @@ public enum Ideas
     SharedLane = 16,
     TurnAgain = 32,
     LosingOrder = 64,
+    Interleave = 128,
+    KeepFree = 256,
+    BlocksEarly = 512,
 }
 
 public static class BoardIdeas
 {
-    public static readonly Ideas[] All = [Ideas.Switch, Ideas.Tee, Ideas.Junction, Ideas.Cross, Ideas.SharedLane, Ideas.TurnAgain, Ideas.LosingOrder];
+    public static readonly Ideas[] All = [Ideas.Switch, Ideas.Tee, Ideas.Junction, Ideas.Cross, Ideas.SharedLane, Ideas.TurnAgain, Ideas.LosingOrder,
+        Ideas.Interleave, Ideas.KeepFree, Ideas.BlocksEarly];
 
     /// <summary>The ideas of a board whose cannons follow the solution's routes.</summary>
     public static Ideas Of(LevelDefinition level, Grade grade)
@@ -40,21 +44,30 @@ public static class BoardIdeas
         if (onRoutes.Any(g => g.Count() > 1)) ideas |= Ideas.SharedLane;
         if (grade.Winnable && !grade.WinnableWithOneSetting) ideas |= Ideas.TurnAgain;
         if (grade.OrderMatters) ideas |= Ideas.LosingOrder;
+        if (grade.Interleave) ideas |= Ideas.Interleave;
+        if (grade.KeepFree) ideas |= Ideas.KeepFree;
+        if (grade.BlocksEarly) ideas |= Ideas.BlocksEarly;
         return ideas;
     }
 
     public static int Count(Ideas ideas) => System.Numerics.BitOperations.PopCount((uint)ideas);
 
-    public static string Name(Ideas ideas) => ideas == Ideas.None ? "none" : string.Join(" ", All.Where(i => ideas.HasFlag(i)).Select(Short));
+    public static string Name(Ideas ideas) => ideas == Ideas.None ? "none" : string.Join(" ", Names(ideas));
 
-    private static string Short(Ideas idea) => idea switch
+    /// <summary>The ideas by the names a level file lists them with, in a fixed order.</summary>
+    public static IReadOnlyList<string> Names(Ideas ideas) => [.. All.Where(i => ideas.HasFlag(i)).Select(FileName)];
+
+    private static string FileName(Ideas idea) => idea switch
     {
         Ideas.Switch => "switch",
         Ideas.Tee => "tee",
         Ideas.Junction => "junction",
         Ideas.Cross => "cross",
-        Ideas.SharedLane => "shared",
-        Ideas.TurnAgain => "again",
-        _ => "order",
+        Ideas.SharedLane => "shared-lane",
+        Ideas.TurnAgain => "turn-again",
+        Ideas.LosingOrder => "losing-order",
+        Ideas.Interleave => "interleave",
+        Ideas.KeepFree => "keep-free",
+        _ => "blocks-early",
     };
 }

@@ -29,7 +29,9 @@ public static class LevelWriter
             s.Append(CultureInfo.InvariantCulture, $"    {{ \"at\": [{c.At.x}, {c.At.y}], \"balls\": {c.Balls}, \"path\": [{path}] }}");
             s.Append(i + 1 < cannons.Count ? ",\n" : "\n");
         }
-        s.Append("  ]\n}\n");
+        s.Append("  ]");
+        if (level.Ideas.Count > 0) s.Append(CultureInfo.InvariantCulture, $",\n  \"ideas\": [{string.Join(", ", level.Ideas.Select(i => $"\"{i}\""))}]");
+        s.Append("\n}\n");
         return s.ToString();
     }
 }

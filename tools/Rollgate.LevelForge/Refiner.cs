@@ -27,9 +27,19 @@ public static class Refiner
         return best;
     }
 
-    /// <summary>How far a board's measure is from what the level wants: luck on a log scale, and an order that loses.</summary>
+    /// <summary>How far a board's measure is from what the level wants: luck on a log scale, the lucks of players who
+    /// look ahead above theirs, and an order that loses.</summary>
     public static double Cost(Grade grade, Profile profile) =>
-        Math.Abs(Math.Log(Math.Max(grade.Luck, 1e-4) / profile.Luck)) + (profile.LosingOrder && !grade.OrderMatters ? 1 : 0);
+        Math.Abs(Math.Log(Math.Max(grade.Luck, 1e-4) / profile.Luck)) + (profile.LosingOrder && !grade.OrderMatters ? 1 : 0)
+        + Ahead(grade.OneAheadLuck, profile.OneAhead) + Ahead(grade.TwoAheadLuck, profile.TwoAhead);
+
+    /// <summary>A look-ahead luck above the one wanted costs much, one below it a little, so that the packs' middles
+    /// fall as they should; where a sure win is wanted (a breather, a pack's first board), any trap costs much.</summary>
+    public static double Ahead(double luck, double wanted)
+    {
+        var ratio = Math.Log(Math.Max(luck, 1e-3) / wanted);
+        return ratio > 0 || wanted >= 1 ? 3 * Math.Abs(ratio) : -0.3 * ratio;
+    }
 
     private static LevelDefinition? Mutate(LevelDefinition level, Profile profile, Random rng)
     {

@@ -67,7 +67,7 @@ public sealed class Solver
         if (!start.Win) return common;
         var orders = Permutations(board.Cannons.Length).ToList();
         var winningOrders = orders.Count(solver.WinsInOrder);
-        return common with
+        return solver.Lookahead(common with
         {
             Winnable = true,
             WinnableWithoutTurn = solver.WinsWithSetting([.. board.Nodes.Select(n => n.StartTurns)]),
@@ -76,7 +76,7 @@ public sealed class Solver
             Orders = orders.Count,
             Luck = start.Safe,
             TrapBits = Math.Max(0, -Math.Log2(start.Safe)),
-        };
+        });
     }
 
     private Grade Grade(Grade common)
@@ -93,7 +93,7 @@ public sealed class Solver
             .First();
         var orders = Permutations(board.Cannons.Length).ToList();
         var winningOrders = orders.Count(WinsInOrder);
-        return common with
+        return Lookahead(common with
         {
             Winnable = true,
             WinnableWithoutTurn = WinsWithSetting(board.Nodes.Select(n => n.StartTurns).ToArray()),
@@ -108,7 +108,128 @@ public sealed class Solver
             Walks = walkCount,
             Solution = [.. best.Steps.Select(s => (s.Cannon, s.Cells))],
             Covers = best.Covered == board.Track.Count(t => t),
+        });
+    }
+
+    /// <summary>The lucks of players who look one and two shots ahead, the cannons that fire free, and the ideas that
+    /// only play shows: cannons that must interleave, a pocket to keep free, a shot that blocks if taken early.</summary>
+    private Grade Lookahead(Grade grade)
+    {
+        var orders = Permutations(board.Cannons.Length).Where(WinsInOrder).ToList();
+        var interleave = false;
+        for (var a = 0; a < walks.Length && !interleave; a++)
+            for (var b = 0; b < walks.Length && !interleave; b++)
+                interleave = a != b && orders.All(o => Array.IndexOf(o, a) + 1 < Array.IndexOf(o, b));
+        var (keepFree, blocksEarly) = LosingChoices();
+        return grade with
+        {
+            OneAheadLuck = Ahead(0, 0, 1),
+            TwoAheadLuck = Ahead(0, 0, 2),
+            FreeCannons = CountFree(),
+            Interleave = interleave,
+            KeepFree = keepFree,
+            BlocksEarly = blocksEarly,
         };
+    }
+
+    private readonly Dictionary<(int, ulong), ulong[]> shotMemo = [];
+    private readonly Dictionary<(int, ulong, int), double> aheadMemo = [];
+
+    /// <summary>The different pocket states a shot of cannon <paramref name="c"/> can leave, all its balls landed.</summary>
+    private ulong[] Shots(int c, ulong filled)
+    {
+        if (shotMemo.TryGetValue((c, filled), out var known)) return known;
+        var found = new HashSet<ulong>();
+        foreach (var walk in walks[c])
+            if (walk.Fill(filled, board.Cannons[c].Balls) is { } next) found.Add(next);
+        return shotMemo[(c, filled)] = [.. found];
+    }
+
+    private bool EveryoneLands(int fired, ulong filled)
+    {
+        for (var c = 0; c < walks.Length; c++)
+            if ((fired & 1 << c) == 0 && Shots(c, filled).Length == 0) return false;
+        return true;
+    }
+
+    private bool SomeShotLeavesEveryoneLanding(int fired, ulong filled)
+    {
+        if (fired == allFired) return true;
+        for (var c = 0; c < walks.Length; c++)
+        {
+            if ((fired & 1 << c) != 0) continue;
+            foreach (var next in Shots(c, filled))
+                if (EveryoneLands(fired | 1 << c, next)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The chance to win for a player who picks at random among the landing shots that survive a look
+    /// <paramref name="look"/> shots ahead (0: none).</summary>
+    private double Ahead(int fired, ulong filled, int look)
+    {
+        if (fired == allFired) return 1;
+        if (aheadMemo.TryGetValue((fired, filled, look), out var known)) return known;
+        double sum = 0;
+        var count = 0;
+        for (var c = 0; c < walks.Length; c++)
+        {
+            if ((fired & 1 << c) != 0) continue;
+            var then = fired | 1 << c;
+            foreach (var next in Shots(c, filled))
+            {
+                if (look >= 1 && !EveryoneLands(then, next)) continue;
+                if (look >= 2 && !SomeShotLeavesEveryoneLanding(then, next)) continue;
+                sum += Ahead(then, next, look);
+                count++;
+            }
+        }
+        return aheadMemo[(fired, filled, look)] = count == 0 ? 0 : sum / count;
+    }
+
+    /// <summary>Cannons with no node on any walk whose place in the order never decides the level.</summary>
+    private int CountFree()
+    {
+        var free = 0;
+        for (var c = 0; c < routes.Length; c++)
+        {
+            if (routes[c].Any(r => r.Setting.Length > 0)) continue;
+            var rest = Enumerable.Range(0, routes.Length).Where(o => o != c).ToArray();
+            var decides = Permutations(rest.Length).Any(p =>
+            {
+                var order = p.Select(i => rest[i]).ToList();
+                var first = WinsInOrder([c, .. order]);
+                for (var at = 1; at <= order.Count; at++)
+                    if (WinsInOrder([.. order[..at], c, .. order[at..]]) != first) return true;
+                return false;
+            });
+            if (!decides) free++;
+        }
+        return free;
+    }
+
+    /// <summary>Over the positions still won: whether a cannon has both a winning and a losing shot, and whether a
+    /// cannon that cannot fire yet has a shot that leaves another unable to land.</summary>
+    private (bool KeepFree, bool BlocksEarly) LosingChoices()
+    {
+        bool keepFree = false, blocksEarly = false;
+        var seen = new HashSet<(int, ulong)>();
+        void Visit(int fired, ulong filled)
+        {
+            if (fired == allFired || !seen.Add((fired, filled)) || !Eval(fired, filled).Win) return;
+            for (var c = 0; c < walks.Length; c++)
+            {
+                if ((fired & 1 << c) != 0) continue;
+                var then = fired | 1 << c;
+                var shots = Shots(c, filled);
+                var winning = shots.Count(n => Eval(then, n).Win);
+                keepFree |= winning > 0 && winning < shots.Length;
+                blocksEarly |= winning == 0 && shots.Any(n => !EveryoneLands(then, n));
+                foreach (var n in shots) Visit(then, n);
+            }
+        }
+        Visit(0, 0);
+        return (keepFree, blocksEarly);
     }
 
     private (bool Win, double Safe, double All) Eval(int fired, ulong filled)

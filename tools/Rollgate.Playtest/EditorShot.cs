@@ -10,7 +10,8 @@ namespace Rollgate.Playtest;
 
 /// <summary>
 /// The level editor in a window of 720 × 960, on a copy of the pictured board: its first cannon selected by a
-/// click, so that its route shows, and the track tool's brush over a cell of that route.
+/// click, so that its route shows, the route highlighted with its cell drawings and numbers, and the track tool's
+/// brush over a cell of that route.
 /// </summary>
 public static class EditorShot
 {
@@ -33,9 +34,14 @@ public static class EditorShot
                 Frames(host, 3);
                 var cannon = level.Cannons.OrderBy(c => c.HintOrder).First();
                 Press(app, host, ScreenOf(app, cannon.At));
-                app.Keyboard.Enqueue(Key.D3, true);
-                Frames(host, 1);
-                app.Keyboard.Enqueue(Key.D3, false);
+                // Its route numbered, each cell marked, and then the track tool.
+                foreach (var key in new[] { Key.L, Key.D3 })
+                {
+                    app.Keyboard.Enqueue(key, true);
+                    Frames(host, 1);
+                    app.Keyboard.Enqueue(key, false);
+                    Frames(host, 1);
+                }
                 app.Pointer.Enqueue(new PointerEvent(PointerEventKind.Move, 0, ScreenOf(app, cannon.Path[^1])));
                 Frames(host, 3);
                 if (editor.Painter.pusherCell is null) throw new InvalidOperationException("the editor's click did not select the first cannon");

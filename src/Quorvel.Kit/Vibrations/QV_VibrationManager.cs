@@ -70,10 +70,14 @@ public sealed class QV_VibrationManager : Component
 
     public void StopLoop() => Haptics.StopContinuous();
 
+    private Action<bool>? onSwitch;
+    private bool started, switchedOn;
+
     protected override void OnActivated()
     {
         vibrationStatus.Value = App.Store.GetInt(VibrationKey, 1) == 1;
         onVibrationStatusChange?.Subscribe(Save);
+        onVibrationStatusChange?.SubscribeWithoutReplay(onSwitch ??= on => { if (started && on) SwitchHapticsOn(); });
         // A request is a command: one raised before this manager listened is not played again.
         vibrationRequest?.SubscribeWithoutReplay(StartVibration);
     }
@@ -81,8 +85,22 @@ public sealed class QV_VibrationManager : Component
     protected override void OnDeactivated()
     {
         onVibrationStatusChange?.Unsubscribe(Save);
+        if (onSwitch is not null) onVibrationStatusChange?.Unsubscribe(onSwitch);
         vibrationRequest?.Unsubscribe(StartVibration);
     }
 
-    protected override void OnFirstFrame() => Haptics.SetHapticsActive(true);
+    /// <summary>The haptics are switched on on the first frame, or, while the player has vibration off, only once it is
+    /// first switched on: they never say they are on while it is off.</summary>
+    protected override void OnFirstFrame()
+    {
+        started = true;
+        if (vibrationStatus.Value) SwitchHapticsOn();
+    }
+
+    private void SwitchHapticsOn()
+    {
+        if (switchedOn) return;
+        switchedOn = true;
+        Haptics.SetHapticsActive(true);
+    }
 }

@@ -1,3 +1,5 @@
+using Quorvel.Attribution;
+
 namespace Quorvel.Ads;
 
 /// <summary>
@@ -41,6 +43,8 @@ public interface IAdMediation
 
     event Action? InitializationCompleted;
 
+    /// <summary>An ad was shown, with what the mediation knows of it: its unit, network, instance, auction and
+    /// placement, and what it earned when the network says.</summary>
     event Action<ImpressionData>? ImpressionSucceeded;
 
     event Action<AdInfo>? BannerLoaded;

@@ -160,12 +160,8 @@ public sealed class QV_AdsManager : Component
         mediation.Init(appKey, AdUnit.RewardedVideo);
     }
 
-    /// <summary>Every ad the mediation shows goes on to the app's impressions, with the revenue it reported.</summary>
-    private void ReportImpression(ImpressionData impression) =>
-        AdImpressions.Report(App, new Quorvel.Attribution.ImpressionData(AdUnitNames.Of(impression.Unit), impression.AdNetwork)
-        {
-            Revenue = impression.Revenue,
-        });
+    /// <summary>Every ad the mediation shows goes on to the app's impressions as the mediation reported it.</summary>
+    private void ReportImpression(ImpressionData impression) => AdImpressions.Report(App, impression);
 
     private void OnMediationInitialized()
     {

@@ -21,6 +21,10 @@ public interface IAnalyticsSdk
     /// <summary>True once remote values have arrived.</summary>
     bool RemoteValuesSet { get; }
 
+    /// <summary>True when what arrived came from the server itself, not an answer that it has nothing, in which case
+    /// every key reads its default.</summary>
+    bool RemoteValuesFromServer => RemoteValuesSet;
+
     /// <summary>The remote value of <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
     string GetRemoteValue(string key, string defaultValue);
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rollgate.Engine.Scenes;
+using Rollgate.Engine.Storage;
 
 namespace Quorvel.Analytics;
 
@@ -32,6 +33,9 @@ public sealed class LocalAnalytics : IAnalyticsSdk
     public JsonLinesFile Lines { get; }
 
     public bool RemoteValuesSet { get; private set; }
+
+    /// <summary>The remote file was there and read; without it, or with a broken one, every key reads its default.</summary>
+    public bool RemoteValuesFromServer { get; private set; }
 
     /// <summary>Nothing to start on the desktop, where every line is written from the first one; the remote values
     /// are read.</summary>
@@ -103,10 +107,16 @@ public sealed class LocalAnalytics : IAnalyticsSdk
     {
         if (folder is null) return;
         var path = Path.Combine(folder, RemoteFileName);
-        if (!File.Exists(path)) return;
+        var file = SafeFile.ReadBytes(path);
+        if (file.IsMissing) return;
+        if (!file.IsRead)
+        {
+            app.Log.Warning($"The remote configuration '{path}' could not be read ({file.Problem}); the defaults apply.");
+            return;
+        }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path),
+            using var document = JsonDocument.Parse(file.Bytes,
                 new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
@@ -122,16 +132,13 @@ public sealed class LocalAnalytics : IAnalyticsSdk
                     JsonValueKind.False => "false",
                     _ => member.Value.GetRawText(),
                 };
+            RemoteValuesFromServer = true;
         }
         catch (JsonException e)
         {
             remote.Clear();
             app.Log.Warning($"The remote configuration '{path}' could not be read at {JsonFileProblem.Describe(e)}; " +
                 "the defaults apply.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            app.Log.Warning($"The remote configuration '{path}' could not be read ({e.Message}); the defaults apply.");
         }
     }
 }

@@ -1,10 +1,10 @@
-using Quorvel.Ads;
 using Quorvel.Utility.SharedAssets;
 
 namespace Quorvel.Analytics;
 
-/// <summary>An ad was shown: its kind, its provider and the placement it was shown for. It goes to the service as
-/// an ad impression does: the unit of its kind, and the placement as the location.</summary>
+/// <summary>An ad was shown: its kind, its provider and the placement it was shown for. The service takes the
+/// placement as the ad unit's name, with no location and no revenue: what an ad earned is the mediation's to say,
+/// in its impressions.</summary>
 public sealed class QV_ADEventData : QV_AnalyticsEventData
 {
     public AnalyticsAdType type;
@@ -14,16 +14,9 @@ public sealed class QV_ADEventData : QV_AnalyticsEventData
     public override void SendEvent()
     {
         if (GetCustomFieldStrings() is null) return;
-        Sdk?.SendAd(type, sdkName.Value ?? "", AdUnitName(type), placement.Value ?? "", 0);
+        Sdk?.SendAd(type, sdkName.Value ?? "", placement.Value ?? "", "", 0);
         LogEvent();
     }
-
-    public static string AdUnitName(AnalyticsAdType type) => AdUnitNames.Of(type switch
-    {
-        AnalyticsAdType.Interstitial => AdUnit.Interstitial,
-        AnalyticsAdType.Banner => AdUnit.Banner,
-        _ => AdUnit.RewardedVideo,
-    });
 
     public override string ContentLog() => "Ad: " + type + " - " + sdkName.Value + " - Placement: " + placement.Value;
 }

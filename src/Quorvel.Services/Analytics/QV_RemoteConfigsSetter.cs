@@ -42,7 +42,6 @@ public sealed class QV_RemoteConfigsSetter : Component
             App.Log.Warning("QV_Remote: remote configuration is not connected.");
             warningSent = true;
         }
-        App.Log.Info("QV_Remote: GET FROM SERVER: FAIL: USE DEFAULTS!!!");
         GetValuesFromRemoteOrDefault();
     }
 
@@ -82,13 +81,18 @@ public sealed class QV_RemoteConfigsSetter : Component
                     break;
             }
         }
-        App.Log.Info("QV_Remote: GET FROM SERVER: SUCCESSS!!!");
+        // Success is said only of values that came from the server; a time-out, or a server with nothing to give,
+        // leaves every key at its default.
+        App.Log.Info(sdk.RemoteValuesSet && sdk.RemoteValuesFromServer
+            ? "QV_Remote: GET FROM SERVER: SUCCESSS!!!"
+            : "QV_Remote: GET FROM SERVER: FAIL: USE DEFAULTS!!!");
         onComplete?.Invoke();
     }
 
-    /// <summary>Digits with at most one decimal point: no sign, exponent, separators or blanks, in any language.
-    /// The number parser takes the names of the non-numbers ("NaN", "Infinity") whatever the style, so the text is
-    /// looked at first.</summary>
+    /// <summary>Digits with at most one decimal point: no sign, exponent, separators or blanks, in any language, and
+    /// a number a float holds. The number parser takes the names of the non-numbers ("NaN", "Infinity") whatever the
+    /// style, so the text is looked at first; and it reads digits past the float's range as infinity, which is no
+    /// number either.</summary>
     public static bool TryParsePlainFloat(string text, out float value)
     {
         value = 0;
@@ -101,6 +105,7 @@ public sealed class QV_RemoteConfigsSetter : Component
             else return false;
         }
         return digits > 0 && points <= 1 &&
-            float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value);
+            float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value) &&
+            float.IsFinite(value);
     }
 }

@@ -31,6 +31,11 @@ public sealed class QV_Fairplay : Component
     private Action? onShowed;
     private Action<bool>? onChecked;
 
+    // Which kind of full-screen ad opened last, so that the line on a shown ad names an interstitial only for one.
+    private IAdMediation? mediation;
+    private Action<AdInfo>? onInterstitialOpened, onRewardedOpened;
+    private bool interstitialOpened;
+
     public static QV_Fairplay? instance { get => State.instance; private set => State.instance = value; }
 
     private static Statics State => App.Current.Service(static _ => new Statics());
@@ -66,12 +71,20 @@ public sealed class QV_Fairplay : Component
         if (instance != this) return;
         QV_AdNotReady?.SubscribeWithoutReplay(onNotReady ??= AdWasNotAvailable);
         QV_AD_Showed?.Subscribe(onShowed ??= ADShowed);
+        mediation = QV_AdsManager.Instance?.mediation;
+        if (mediation is null) return;
+        mediation.InterstitialOpened += onInterstitialOpened ??= _ => interstitialOpened = true;
+        mediation.RewardedVideoOpened += onRewardedOpened ??= _ => interstitialOpened = false;
     }
 
     protected override void OnDeactivated()
     {
         if (onNotReady is not null) QV_AdNotReady?.Unsubscribe(onNotReady);
         if (onShowed is not null) QV_AD_Showed?.Unsubscribe(onShowed);
+        if (mediation is null) return;
+        mediation.InterstitialOpened -= onInterstitialOpened;
+        mediation.RewardedVideoOpened -= onRewardedOpened;
+        mediation = null;
     }
 
     protected override void OnFirstFrame()
@@ -154,9 +167,11 @@ public sealed class QV_Fairplay : Component
         fairplayUI?.SetActive(true);
     }
 
+    /// <summary>Any shown ad sets the count back and hides the screen; the line says so only after an interstitial.</summary>
     public void ADShowed()
     {
-        Log("An interstitial was shown so reset counter and hide screen!!!");
+        if (interstitialOpened) Log("An interstitial was shown so reset counter and hide screen!!!");
+        interstitialOpened = false;
         App.Store.SetInt(KEY_adsMissed, 0);
         if (fairplayUI.Exists()) fairplayUI.SetActive(false);
     }

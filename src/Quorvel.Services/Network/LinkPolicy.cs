@@ -1,3 +1,5 @@
+using Rollgate.Engine.Storage;
+
 namespace Quorvel.Network;
 
 /// <summary>
@@ -30,6 +32,6 @@ public static class LinkPolicy
         if (!root.EndsWith(Path.DirectorySeparatorChar)) root += Path.DirectorySeparatorChar;
         var inside = path.StartsWith(root, OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
         var page = Path.GetExtension(path).ToLowerInvariant() is ".html" or ".htm";
-        return inside && page && File.Exists(path) ? new Uri(path) : null;
+        return inside && page && SafeFile.IsRegularFile(path) ? new Uri(path) : null;
     }
 }

@@ -1,5 +1,6 @@
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
+using Rollgate.Engine.Timing;
 
 namespace Quorvel.Notifications;
 
@@ -28,6 +29,7 @@ public sealed class QV_NotificationData : DataAsset
 
     public string GetIcon(IconType type) => type == IconType.Small ? smallIconName : largeIconName;
 
+    /// <summary>Now plus the delay; a clock near the calendar's end gives its last moment.</summary>
     public DateTime GetDate() =>
-        (App.CurrentOrNull?.WallClock.GetUtcNow().UtcDateTime ?? DateTime.MinValue).AddSeconds(delayInSeconds);
+        Dates.AddSeconds(App.CurrentOrNull?.WallClock.GetUtcNow().UtcDateTime ?? DateTime.MinValue, delayInSeconds);
 }

@@ -1,5 +1,6 @@
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Rendering;
+using Rollgate.Engine.Storage;
 using SkiaSharp;
 
 namespace Rollgate.Art.Sprites;
@@ -39,7 +40,7 @@ public static class AnimationSprites
     public static Sprite? Paint(string name, string? titleFontFile = null)
     {
         if (!name.StartsWith("title-", StringComparison.Ordinal) || name == "title-glow") return Paint(name, (SKTypeface?)null);
-        using var face = titleFontFile is not null && File.Exists(titleFontFile) ? SKTypeface.FromFile(titleFontFile) : null;
+        using var face = titleFontFile is not null && SafeFile.IsRegularFile(titleFontFile) ? SKTypeface.FromFile(titleFontFile) : null;
         return Paint(name, face);
     }
 

@@ -1,5 +1,6 @@
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Rendering;
+using Rollgate.Engine.Storage;
 using SkiaSharp;
 
 namespace Rollgate.Art.Sprites;
@@ -68,7 +69,7 @@ public sealed class GalleryArt(string titleFontPath)
     {
         var texture = SpritePainter.Paint(width, height, Title, canvas =>
         {
-            using var typeface = File.Exists(titleFontPath) ? SKTypeface.FromFile(titleFontPath) : null;
+            using var typeface = SafeFile.IsRegularFile(titleFontPath) ? SKTypeface.FromFile(titleFontPath) : null;
             using var font = new SKFont(typeface ?? SKTypeface.Default, height * 0.72f) { Embolden = typeface is null };
             var textWidth = font.MeasureText(TitleText);
             if (textWidth > width * 0.94f) font.Size *= width * 0.94f / textWidth;

@@ -1,4 +1,5 @@
 using Rollgate.Engine.Scenes;
+using Rollgate.Engine.Storage;
 using SkiaSharp;
 
 namespace Rollgate.Engine.Interface;
@@ -29,13 +30,13 @@ public sealed class FontLibrary(App app) : IDisposable
     {
         if (loaded.TryGetValue(path, out var font)) return font;
         var full = Path.IsPathRooted(path) ? path : Path.Combine(app.ContentRoot, path);
-        var typeface = File.Exists(full) ? SKTypeface.FromFile(full) : null;
+        var typeface = SafeFile.IsRegularFile(full) ? SKTypeface.FromFile(full) : null;
         if (typeface is null) app.Log.Error($"The font '{full}' could not be read.");
         font = new Font(++nextId, Path.GetFileNameWithoutExtension(path), typeface ?? SKTypeface.Default, typeface is not null);
         loaded[path] = font;
         foreach (var (light, heavy) in Pairs)
         {
-            if (light == path && File.Exists(Path.Combine(app.ContentRoot, heavy))) font.Bold = Get(heavy);
+            if (light == path && SafeFile.IsRegularFile(Path.Combine(app.ContentRoot, heavy))) font.Bold = Get(heavy);
         }
         return font;
     }

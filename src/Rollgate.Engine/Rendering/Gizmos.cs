@@ -11,6 +11,7 @@ namespace Rollgate.Engine.Rendering;
 public sealed class Gizmos
 {
     private static readonly Mesh Cube = UnitCube();
+    private static readonly Mesh Ball = UnitBall(16, 10);
     private readonly List<IGizmoSource> sources = [];
     private readonly Dictionary<Color, Material> materials = [];
     private DrawList? target;
@@ -42,14 +43,27 @@ public sealed class Gizmos
     public void DrawCube(Matrix4x4 space, Vector3 centre, Vector3 size, Color color)
     {
         if (target is null) return;
+        var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * space;
+        target.Overlay.Add(new MeshDraw(Cube, MaterialOf(color), world));
+    }
+
+    private Material MaterialOf(Color color)
+    {
         if (!materials.TryGetValue(color, out var material))
         {
             // Lit, so that a box's faces shade apart and it reads as a box rather than a flat patch of colour.
             material = new Material("gizmo", Shading.Lit) { Color = color, Transparent = true, CastsShadows = false };
             materials[color] = material;
         }
-        var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * space;
-        target.Overlay.Add(new MeshDraw(Cube, material, world));
+        return material;
+    }
+
+    /// <summary>A solid ball of <paramref name="radius"/> about <paramref name="centre"/>, in world units.</summary>
+    public void DrawSphere(Vector3 centre, float radius, Color color)
+    {
+        if (target is null) return;
+        var world = Matrix4x4.CreateScale(radius * 2) * Matrix4x4.CreateTranslation(centre);
+        target.Overlay.Add(new MeshDraw(Ball, MaterialOf(color), world));
     }
 
     internal void Draw(DrawList list)
@@ -61,6 +75,32 @@ public sealed class Gizmos
             for (var i = 0; i < sources.Count; i++) sources[i].DrawGizmos(this);
         }
         finally { target = null; }
+    }
+
+    /// <summary>A ball of diameter 1 about the origin, in rings of latitude from the top down, wound as the cube is.</summary>
+    private static Mesh UnitBall(int around, int down)
+    {
+        var vertices = new Vertex[(around + 1) * (down + 1)];
+        var white = Color.White.Pack();
+        for (var j = 0; j <= down; j++)
+        {
+            var polar = MathF.PI * j / down;
+            for (var i = 0; i <= around; i++)
+            {
+                var azimuth = 2 * MathF.PI * i / around;
+                var n = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
+                vertices[j * (around + 1) + i] = new Vertex(n / 2, n, white);
+            }
+        }
+        var indices = new List<uint>();
+        for (var j = 0; j < down; j++)
+            for (var i = 0; i < around; i++)
+            {
+                var a = (uint)(j * (around + 1) + i);
+                var b = a + (uint)around + 1;
+                indices.AddRange([a, a + 1, b, a + 1, b + 1, b]);
+            }
+        return new Mesh(vertices, [.. indices], "gizmo ball");
     }
 
     /// <summary>A cube of side 1 about the origin. Each face winds clockwise seen from outside, the renderer's front.</summary>

@@ -1,4 +1,5 @@
 using Rollgate.Engine.SharedAssets;
+using Rollgate.Engine.Storage;
 
 namespace Rollgate.Engine.Skeletal;
 
@@ -26,12 +27,15 @@ public sealed class SkeletonDataAsset : DataAsset
     public string? FilePath { get; init; }
 
     /// <summary>Reads a skeleton file; the asset takes the file's name.</summary>
-    public static SkeletonDataAsset FromFile(string path) => new()
+    /// <exception cref="FileNotFoundException">No such file.</exception>
+    /// <exception cref="InvalidDataException">Something other than a file that may be read lies there.</exception>
+    public static SkeletonDataAsset FromFile(string path)
     {
-        Name = Path.GetFileNameWithoutExtension(path),
-        SkeletonJson = File.ReadAllText(path),
-        FilePath = path,
-    };
+        var file = SafeFile.ReadBytes(path);
+        if (file.IsMissing) throw new FileNotFoundException($"The skeleton file '{path}' is missing.", path);
+        if (!file.IsRead) throw new InvalidDataException($"The skeleton file '{path}' cannot be read: {file.Problem}.");
+        return new() { Name = Path.GetFileNameWithoutExtension(path), SkeletonJson = file.Text(), FilePath = path };
+    }
 
     /// <summary>The data, read from <see cref="SkeletonJson"/> the first time it is asked for.</summary>
     /// <exception cref="InvalidDataException">The text is not a skeleton description.</exception>

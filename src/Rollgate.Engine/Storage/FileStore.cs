@@ -9,6 +9,7 @@ namespace Rollgate.Engine.Storage;
 /// written by a background thread: to <c>save.json.tmp</c>, flushed to the disk, then the old save becomes
 /// <c>save.json.bak</c> and the new one takes its name. Changes that come close together go out in one write.
 /// The store never throws for a disk that fails it: it warns once and keeps the entries in memory.
+/// <c>rollgate.lock</c> beside the save, held while the store is open, keeps a second copy of the game out.
 /// </summary>
 public sealed class FileStore : KeyValueStore, IDisposable
 {
@@ -22,7 +23,9 @@ public sealed class FileStore : KeyValueStore, IDisposable
     private readonly string savePath;
     private readonly string tempPath;
     private readonly string backupPath;
-    private readonly FileStream? lockFile;
+    private readonly string lockPath;
+    private FileStream? lockFile;
+    private (ulong Device, ulong Inode)? lockIdentity;
     private readonly Thread? writer;
     private readonly Lock gate = new();
     private readonly SemaphoreSlim writing = new(1, 1);
@@ -33,7 +36,8 @@ public sealed class FileStore : KeyValueStore, IDisposable
     private KeyValuePair<string, object>[]? pending;
     private volatile SynchronizationContext? mainThread;
     private bool saving;
-    private bool failing;
+    private volatile bool failing;
+    private volatile bool ousted;
     private bool disposed;
 
     private FileStore(Log log, string folder, FileStream? lockFile)
@@ -43,8 +47,10 @@ public sealed class FileStore : KeyValueStore, IDisposable
         savePath = Path.Combine(folder, SaveName);
         tempPath = savePath + ".tmp";
         backupPath = savePath + ".bak";
+        lockPath = Path.Combine(folder, LockName);
         this.lockFile = lockFile;
         if (lockFile is null) return;
+        lockIdentity = SafeFile.Identity(lockPath);
         writer = new Thread(WriteInBackground) { IsBackground = true, Name = "Rollgate save writer" };
         writer.Start();
         saving = true;
@@ -62,7 +68,14 @@ public sealed class FileStore : KeyValueStore, IDisposable
     public string Folder { get; }
 
     /// <summary>False when the folder could not be used: the entries then live in memory only.</summary>
-    public bool SavesToDisk => saving;
+    public bool SavesToDisk => saving && !ousted;
+
+    /// <summary>False while the changes do not reach the disk: the folder cannot be used, the last write failed,
+    /// or another copy of the game took the folder over.</summary>
+    public override bool KeepsChanges => SavesToDisk && !failing;
+
+    /// <summary>True once another copy of the game took the folder over while it was gone; nothing is saved then.</summary>
+    public bool TakenOver => ousted;
 
     /// <summary>Completed writes, for tests of the coalescing.</summary>
     internal int WriteCount { get; private set; }
@@ -134,7 +147,7 @@ public sealed class FileStore : KeyValueStore, IDisposable
         var skipped = new List<string>();
         if (!TryReadFile(savePath, read, skipped, out var reason))
         {
-            if (reason is null) RecoverCutOffWrite(read, skipped);
+            if (reason is null) RecoverMissingSave(read, skipped);
             else FallBackToBackup(reason, read, skipped);
         }
         foreach (var line in skipped) log.Warning(line);
@@ -142,16 +155,31 @@ public sealed class FileStore : KeyValueStore, IDisposable
     }
 
     /// <summary>
-    /// No save is a fresh start, unless a temporary file lies beside it: then a write was cut off between its
-    /// two renames, after the new save was already on disk.
+    /// No save is a fresh start, unless something of it is left. A temporary file beside it means that a write
+    /// was cut off between its two renames, after the new save was already on disk; a backup alone, that the save
+    /// went (deleted by hand, or lost with the disk's last writes) and the save before it is the best there is.
     /// </summary>
-    private void RecoverCutOffWrite(Dictionary<string, object> read, List<string> skipped)
+    private void RecoverMissingSave(Dictionary<string, object> read, List<string> skipped)
     {
-        if (!TryReadFile(tempPath, read, skipped, out _)) return;
-        log.Warning($"The last save in {Folder} was cut off before it was put in place; it was recovered.");
-        // The values are already read; if the file cannot be put in place now, the next save writes them anew.
-        try { if (saving) File.Move(tempPath, savePath); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (TryReadFile(tempPath, read, skipped, out var tempReason))
+        {
+            log.Warning($"The last save in {Folder} was cut off before it was put in place; it was recovered.");
+            // The values are already read; if the file cannot be put in place now, the next save writes them anew.
+            try { if (saving) File.Move(tempPath, savePath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            return;
+        }
+        if (tempReason == SafeFile.NotRegular)
+            log.Warning($"The file {tempPath} is not read ({tempReason}); the next save takes its place.");
+        if (!TryReadFile(backupPath, read, skipped, out var backupReason))
+        {
+            if (backupReason is not null)
+                log.Warning($"There is no save in {Folder}, and its backup {backupPath} could not be read ({backupReason}), " +
+                    "so the game starts afresh.");
+            return;
+        }
+        // The backup stays as it is until the save that the next write puts beside it is itself backed up.
+        log.Warning($"There is no save in {Folder}; its backup {backupPath} was used.");
     }
 
     private void FallBackToBackup(string reason, Dictionary<string, object> read, List<string> skipped)
@@ -175,19 +203,13 @@ public sealed class FileStore : KeyValueStore, IDisposable
     private static bool TryReadFile(string path, Dictionary<string, object> into, List<string> skipped,
         out string? reason)
     {
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        var file = SafeFile.ReadBytes(path);
+        if (!file.IsRead)
         {
-            reason = null;
+            reason = file.Problem;
             return false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message;
-            return false;
-        }
-        var ok = SaveFormat.TryRead(bytes, into, skipped, out var why);
+        var ok = SaveFormat.TryRead(file.Bytes, into, skipped, out var why);
         reason = ok ? null : why;
         return ok;
     }
@@ -245,7 +267,7 @@ public sealed class FileStore : KeyValueStore, IDisposable
                 snapshot = pending;
                 pending = null;
             }
-            if (snapshot is null) return;
+            if (snapshot is null || ousted) return;
             try
             {
                 WriteFile(snapshot);
@@ -268,6 +290,15 @@ public sealed class FileStore : KeyValueStore, IDisposable
     private void WriteFile(KeyValuePair<string, object>[] snapshot)
     {
         Directory.CreateDirectory(Folder);
+        if (!HoldsTheFolder())
+        {
+            ousted = true;
+            Queue(LogKind.Warning, $"Another copy of Rollgate took over the data folder {Folder} while it was away; " +
+                "this one no longer saves, so as not to write over that copy's progress.");
+            return;
+        }
+        // Something other than a file in the way (a pipe would hold the writer forever) goes first.
+        if (SafeFile.KindOf(tempPath) is PathKind.Other) TryDelete(tempPath);
         try
         {
             using var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
@@ -286,6 +317,27 @@ public sealed class FileStore : KeyValueStore, IDisposable
         }
         if (File.Exists(savePath)) File.Move(savePath, backupPath, overwrite: true);
         File.Move(tempPath, savePath);
+    }
+
+    /// <summary>
+    /// Whether the lock in the folder is still this store's. A folder deleted while the game plays takes the lock
+    /// file with it, and a new folder has none: the lock is taken again there, before any other copy can, or is
+    /// found to be another copy's.
+    /// </summary>
+    private bool HoldsTheFolder()
+    {
+        if (lockIdentity is null) return true;
+        if (SafeFile.Identity(lockPath) == lockIdentity) return true;
+        try
+        {
+            var fresh = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            lockFile?.Dispose();
+            lockFile = fresh;
+            lockIdentity = SafeFile.Identity(lockPath);
+            Queue(LogKind.Info, $"The data folder {Folder} came back without its lock; the lock was taken again.");
+            return true;
+        }
+        catch (IOException e) when (IsHeldElsewhere(e)) { return false; }
     }
 
     private static void TryDelete(string path)

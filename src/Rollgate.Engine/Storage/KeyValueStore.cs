@@ -39,6 +39,10 @@ public class KeyValueStore
 
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
+    /// <summary>False while changes do not reach the storage behind the store, so that the player can be told;
+    /// a store without storage keeps them as it means to.</summary>
+    public virtual bool KeepsChanges => true;
+
     /// <summary>Writes what has changed to storage and waits until it is there.</summary>
     public virtual void Flush() { }
 

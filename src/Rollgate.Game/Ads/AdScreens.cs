@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rollgate.Art.Sprites;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
@@ -62,7 +63,10 @@ public static class AdScreens
         return component;
     }
 
-    public static AdCard InterstitialCard(SceneObject parent, SpriteAtlas atlas, Sprite rays)
+    /// <summary>"N balls to collect": as many as the gallery shows.</summary>
+    public static string ToCollect(int balls) => balls.ToString(CultureInfo.InvariantCulture) + " balls to collect";
+
+    public static AdCard InterstitialCard(SceneObject parent, SpriteAtlas atlas, Sprite rays, int balls)
     {
         var card = Card(parent, atlas, rays, "Interstitial Card", Color.Hex(0x5BC8F5), Color.Hex(0x3C74E0));
         var o = card.SceneObject;
@@ -71,7 +75,7 @@ public static class AdScreens
         var ball = Picture(o, "Ball", new Vector2(0, 50), 280);
         Title(o, "Turn the nodes, fire the cannons");
         var name = Line(o, "Ball Name", new Vector2(0, -150), "", 46, FontLibrary.ExtraBold, Color.White, UiColors.Ink);
-        Line(o, "Pitch", new Vector2(0, -204), "100 balls to collect", 30, FontLibrary.SemiBold, Color.White, UiColors.Ink);
+        Line(o, "Pitch", new Vector2(0, -204), ToCollect(balls), 30, FontLibrary.SemiBold, Color.White, UiColors.Ink);
         Line(o, "Fill", new Vector2(0, -300), "Fill every pocket.", 34, FontLibrary.ExtraBold, Gold, UiColors.Ink);
         var countdown = Label(o, "Countdown", Vector2.One, new Vector2(-110, -60), new Vector2(180, 44), "",
             FontLibrary.ExtraBold, 28, Color.White, 2, UiColors.Ink);
@@ -96,7 +100,7 @@ public static class AdScreens
 
     /// <summary>The banner strip across the bottom of the play area, with room at its right end for the no-ads
     /// button, and the small pictures of the balls it shows.</summary>
-    public static (SceneObject Banner, Image[] Balls) Banner(Transform playArea, SpriteAtlas atlas)
+    public static (SceneObject Banner, Image[] Balls) Banner(Transform playArea, SpriteAtlas atlas, int toCollect)
     {
         var strip = playArea.SceneObject.App.CreateObject("Banner", playArea, active: false);
         var rect = (RectTransform)strip.Transform;
@@ -119,7 +123,7 @@ public static class AdScreens
         Label(tag.SceneObject, "Text", Middle, new Vector2(0, 1), new Vector2(32, 18), "AD", FontLibrary.ExtraBold, 14,
             UiColors.Ink);
         var words = Label(strip, "Words", new Vector2(0, 0.5f), new Vector2(0, 1), new Vector2(300, 30),
-            "ROLLGATE · 100 balls to collect", FontLibrary.ExtraBold, 18, UiColors.Ink);
+            "ROLLGATE · " + ToCollect(toCollect), FontLibrary.ExtraBold, 18, UiColors.Ink);
         var wordsRect = (RectTransform)words.Transform;
         wordsRect.Pivot = new Vector2(0, 0.5f);
         wordsRect.AnchoredPosition = new Vector2(132, 1);

@@ -1,4 +1,5 @@
 using Quorvel.Ads;
+using Quorvel.Attribution;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Timing;
@@ -20,6 +21,15 @@ public sealed class DesktopMediation : Component, IAdMediation
     private static readonly AdInfo InterstitialInfo = new(NetworkName, AdUnit.Interstitial);
     private static readonly AdInfo BannerInfo = new(NetworkName, AdUnit.Banner);
     private static readonly AdPlacement Placement = new("DefaultRewardedVideo", "reward", 1);
+
+    /// <summary>What an impression of each kind of card says of itself. The game never names a placement to the
+    /// mediation, so each show is under the unit's default placement, as a mediation's would be.</summary>
+    private static readonly ImpressionData RewardedImpression = Card(AdUnit.RewardedVideo, "rollgate_card_rewarded",
+        "Ball card, rewarded", Placement.Name);
+    private static readonly ImpressionData InterstitialImpression = Card(AdUnit.Interstitial, "rollgate_card_interstitial",
+        "Ball card, full screen", "DefaultInterstitial");
+    private static readonly ImpressionData BannerImpression = Card(AdUnit.Banner, "rollgate_card_banner",
+        "Ball banner", "DefaultBanner");
     private static readonly AdError NoFill = new(509, "no card could be loaded");
     private static readonly AdError NotShown = new(520, "the card could not be shown");
     private static readonly AdError NothingLoaded = new(520, "no card was loaded");
@@ -122,6 +132,7 @@ public sealed class DesktopMediation : Component, IAdMediation
             if (failure == AdFailure.Load)
             {
                 RewardedVideoLoadFailed?.Invoke(NoFill);
+                RewardedVideoUnavailable?.Invoke();
                 return;
             }
             rewardedAvailable = true;
@@ -140,8 +151,8 @@ public sealed class DesktopMediation : Component, IAdMediation
             StartRoutine(After(0, () => RewardedVideoShowFailed?.Invoke(error, RewardedInfo)));
             return;
         }
+        // The video is being shown, not missing: unavailable is said only of a load that brought none.
         rewardedAvailable = false;
-        RewardedVideoUnavailable?.Invoke();
         OpenFullScreen(rewardedCard, rewardedBall?.Invoke());
         RewardedVideoOpened?.Invoke(RewardedInfo);
         Impression(AdUnit.RewardedVideo);
@@ -238,7 +249,25 @@ public sealed class DesktopMediation : Component, IAdMediation
         closed();
     }
 
-    private void Impression(AdUnit unit) => ImpressionSucceeded?.Invoke(new ImpressionData(unit, NetworkName, 0, "USD"));
+    /// <summary>Each impression is an auction of its own. The cards are the game's own ads, which no advertiser pays
+    /// for: what they earn is known, and it is nothing, so the revenue and the lifetime revenue are 0, not absent.</summary>
+    private void Impression(AdUnit unit) => ImpressionSucceeded?.Invoke((unit switch
+    {
+        AdUnit.RewardedVideo => RewardedImpression,
+        AdUnit.Interstitial => InterstitialImpression,
+        _ => BannerImpression,
+    }) with
+    { AuctionId = Guid.NewGuid().ToString() });
+
+    private static ImpressionData Card(AdUnit unit, string id, string name, string placement) =>
+        new(AdUnitNames.Of(unit), NetworkName)
+        {
+            InstanceId = id,
+            InstanceName = name,
+            Placement = placement,
+            Revenue = 0,
+            LifetimeRevenue = 0,
+        };
 
     private static IEnumerator<Wait> After(float seconds, Action then)
     {

@@ -11,6 +11,9 @@ public class CellObjectBase : Component
     /// <summary>The nearest cell among the object's parents, found on first use and kept.</summary>
     public GridCell? cellParent => _cellParent ??= Transform.Parent?.SceneObject.GetComponentInParent<GridCell>();
 
+    /// <summary>Forgets the cell found, for content that the level tools carry to another cell.</summary>
+    internal void ForgetCell() => _cellParent = null;
+
     public virtual void Highlight(bool highlighted) => HighLight = highlighted;
 
     public virtual void PlaceGamePlayElement(List<object> elementSettings) { }

@@ -62,6 +62,23 @@ public class GridCell : Component
         if (data.drawTemplateData is { } palette) AddDesingObject(palette, data.designObjectType);
     }
 
+    /// <summary>Takes <paramref name="source"/>'s content as it stands, with its model, turn, node and start flag;
+    /// <paramref name="source"/> is left empty.</summary>
+    internal void TakeContentFrom(GridCell source)
+    {
+        if (source == this || source.gridCellObjectPlacer is not { } from || gridCellObjectPlacer is null) return;
+        from.MoveObjectTo(gridCellObjectPlacer);
+        var (data, empty) = (source.cellData, cellData);
+        (empty.drawTemplateData, empty.designObjectType, empty.chainDirection, empty.startFlag) =
+            (data.drawTemplateData, data.designObjectType, data.chainDirection, data.startFlag);
+        (data.drawTemplateData, data.designObjectType, data.chainDirection, data.startFlag) = (null, CellDesignObjectTypes.None, default, false);
+        source.cellObjectBase = null;
+        source._trackModelManager = null;
+        _trackModelManager = null;
+        cellObjectBase = null;
+        GetCellObject()?.ForgetCell();
+    }
+
     public void DestroyCurrentObject()
     {
         SceneObjectUtils.SafeDestroy(currentObject);

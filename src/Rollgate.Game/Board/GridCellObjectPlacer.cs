@@ -27,5 +27,18 @@ public class GridCellObjectPlacer : Component
         currentObject.Transform.LocalPosition = Vector3.Zero;
     }
 
+    /// <summary>Hands the content object over to <paramref name="other"/>, whole: whatever this placer held there
+    /// is destroyed, and this placer holds nothing afterwards.</summary>
+    internal void MoveObjectTo(GridCellObjectPlacer other)
+    {
+        var moved = GetCurretnObject();
+        currentObject = null;
+        SceneObjectUtils.SafeDestroy(other.GetCurretnObject());
+        other.currentObject = moved;
+        if (moved is null) return;
+        moved.Transform.SetParent(other.parent ?? other.Transform, keepWorld: false);
+        moved.Transform.LocalPosition = Vector3.Zero;
+    }
+
     public void DeleteAnObject() => SceneObjectUtils.SafeDestroy(GetCurretnObject());
 }

@@ -99,12 +99,13 @@ public partial class GridManager
         }
     }
 
+    /// <summary>Carries the cell's content to the cell at <paramref name="cellIndex"/> as it stands: a content made
+    /// afresh from its palette entry would lose the piece's model, turn, node and start flag.</summary>
     internal void MoveCellToNewIndex(GridCell cell, CellIndex cellIndex)
     {
         var target = GetCellByIndex(cellIndex);
         if (target is null) return;
-        target.AddDesingObject(cell.GetData());
-        cell.DestroyCurrentObject();
+        target.TakeContentFrom(cell);
     }
 
     /// <summary>Copies every cell's record into the level data, so that later edits leave the saved board as it was.</summary>

@@ -43,19 +43,22 @@ public partial class GridManager : Component
     /// <paramref name="enterDierction"/>, or null where the track ends.</summary>
     public GridCell? GetNextCell(GridCell currentCell, Direction enterDierction)
     {
-        if (currentCell.trackModelManager is null) return null;
-        var gates = currentCell.GetGatesDirections();
-        if (!gates.Contains(enterDierction)) return null;
-        gates.Remove(enterDierction);
-        if (gates.Count == 0) return null;
-        Direction exit;
-        if (gates.Count == 1) exit = gates[0];
-        else
-        {
-            exit = enterDierction.Opposite();
-            if (!gates.Contains(exit)) return null;
-        }
+        if (GetExit(currentCell, enterDierction) is not { } exit) return null;
         var next = GetCellByIndex(currentCell.GetCellIndex().GetCellNeighbourIndex(exit));
         return next is not null && next.GetDesignObjectType() == CellDesignObjectTypes.Path ? next : null;
+    }
+
+    /// <summary>The side by which a ball that enters <paramref name="cell"/> through <paramref name="enter"/> leaves it,
+    /// or null when it cannot leave: that side is closed, the piece is a dead end, or a junction is closed straight on
+    /// (a junction never turns a ball).</summary>
+    public static Direction? GetExit(GridCell cell, Direction enter)
+    {
+        if (cell.trackModelManager is null) return null;
+        var gates = cell.GetGatesDirections();
+        if (!gates.Contains(enter)) return null;
+        var others = gates.Count - 1;
+        if (others == 0) return null;
+        if (others == 1) return gates[0] == enter ? gates[1] : gates[0];
+        return gates.Contains(enter.Opposite()) ? enter.Opposite() : null;
     }
 }

@@ -23,14 +23,20 @@ public partial class TrackModelManager : Component
     /// passes, so the answer must cost no allocation. Copy the list to keep an answer past the next call.</summary>
     public void GetRotate()
     {
+        var q = QuarterTurns();
+        currentGates.Clear();
+        foreach (var g in gates) currentGates.Add((Direction)(((q + (int)g) % 4 + 4) % 4));
+    }
+
+    /// <summary>The quarter turns clockwise the piece stands at, 0 to 3; a node still lifting or turning counts as it
+    /// will come to rest.</summary>
+    public int QuarterTurns()
+    {
         objectToRotate ??= Transform;
         // A yaw read back from a rotation is off by a few millionths of a degree (45 reads 45.000004); rounded
         // first, a yaw halfway between two quarters still goes to the even one.
-        // A node still lifting or turning opens the sides it will open at rest.
         var yaw = MathF.Round(objectToRotate.EulerAngles.Y + (turning?.YawToRest ?? 0), 3);
-        var q = (int)Math.Round(yaw / 90, MidpointRounding.ToEven);
-        currentGates.Clear();
-        foreach (var g in gates) currentGates.Add((Direction)(((q + (int)g) % 4 + 4) % 4));
+        return ((int)Math.Round(yaw / 90, MidpointRounding.ToEven) % 4 + 4) % 4;
     }
 
     protected override void OnCreated()

@@ -101,7 +101,15 @@ public sealed class BallSensor : Component
     {
         if (ballManager.GetCannon() is not { } cannon || ballManager.isInReset) return;
         if (node.CheckGate(cannon, ballManager)) return;
-        ballManager.BallReachedClosePath(BallFailure.ClosedNode);
+        MeetWall(BallFailure.ClosedNode);
+    }
+
+    /// <summary>The ball has run into a wall, a closed node's or the one that ends its path: it stops there, fails,
+    /// and bounces back a little.</summary>
+    public void MeetWall(BallFailure why)
+    {
+        rb.Velocity = Vector3.Zero;
+        ballManager.BallReachedClosePath(why);
         ballManager.sphereCollider.Enabled = false;
         rb.AddForce(-Transform.Forward * forceSpeed, ForceMode.Impulse);
     }

@@ -1,3 +1,4 @@
+using Rollgate.Art.Meshes;
 using Rollgate.Board;
 using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
@@ -17,6 +18,9 @@ public partial class PusherCell : CellObjectBase
     public int numberOfBalls = 1;
     public WorldText? ballNumbers;
     private CannonManager? cannonManager;
+
+    /// <summary>Where the last shot's path ends against a wall, if it does (<see cref="FindPathEnd"/>).</summary>
+    public PathEnd? pathEnd;
 
     public CannonManager? _cannonManager => cannonManager ??= GetComponent<CannonManager>();
 
@@ -49,13 +53,49 @@ public partial class PusherCell : CellObjectBase
             current = gridManager.GetNextCell(current, enter);
         }
         pathCells = walked;
+        pathEnd = FindPathEnd();
+        firedTurns.Clear();
+        foreach (var cell in walked)
+            if (cell.GetPathRotator() is { trackModelManager: { } piece } node) firedTurns[node] = piece.QuarterTurns();
+    }
+
+    /// <summary>How each node on the path stood when the cannon last fired, in quarter turns.</summary>
+    private readonly Dictionary<PathRotatorBase, int> firedTurns = [];
+
+    // Where a ball's centre comes to rest against what closes the end of a path, in cells from the last cell's centre.
+    private const float BallRadius = BoardMetrics.BallRadius / BoardMetrics.CellSize;
+    private const float NodeWallFace = (BoardMetrics.NodeRadius - BoardMetrics.NodeWallThickness) / BoardMetrics.CellSize;
+    private const float RailFace = BoardMetrics.TrackHalfWidth / BoardMetrics.CellSize;
+
+    /// <summary>
+    /// Whether the path, as its pieces stand now, ends against a wall, and where a ball stops at it. The walk can end
+    /// inside its last piece (a dead end, or a junction entered by its middle arm, closed straight on): a ball goes on
+    /// past the end of the spline to a node's wall, or stops at the end, where a plain piece's groove ends. Or the last
+    /// piece is closed towards the path: a ball stops at its rail before reaching the end, unless the piece is a node,
+    /// whose own gate test stops the ball. Null where the track runs on, off the board or into a cell that is not track.
+    /// </summary>
+    public PathEnd? FindPathEnd()
+    {
+        if (pathCells.Count == 0) return null;
+        var last = pathCells[^1];
+        var before = pathCells.Count > 1 ? pathCells[^2] : cellParent;
+        if (before is null || last.trackModelManager is null) return null;
+        var enter = PathHolderFilter.GetLastNodeDir(last.GetCellIndex(), before.GetCellIndex());
+        var node = last.GetPathRotator() is not null;
+        var size = last.GetCellSize();
+        if (!last.GetGatesDirections().Contains(enter)) return node ? null : new PathEnd(-(RailFace + BallRadius) * size, false);
+        if (GridManager.GetExit(last, enter) is not null) return null;
+        return new PathEnd(node ? (NodeWallFace - BallRadius) * size : 0, node);
     }
 
     /// <summary>The cells of the path, in order, that carry a rotating node.</summary>
     public List<GridCell> GetCellsRotators() => pathCells.Where(c => c.GetPathRotator() is not null).ToList();
 
-    /// <summary>Undo: turns each node on the path until it lets this cannon's balls pass, at once and without animation,
-    /// ending any animation of the node first.</summary>
+    /// <summary>Undo: turns each node on the path back, at once and without animation, ending any animation of the node
+    /// first. A node the balls passed through goes back to how it stood when the cannon fired, which lets them pass by
+    /// construction: a tee or a cross fits a straight pass in more than one way, and the first clockwise would leave
+    /// it where the player never set it. The node that ended the walk turns clockwise until its side facing the path
+    /// is open.</summary>
     public void HandlePathRotation()
     {
         foreach (var cell in GetCellsRotators())
@@ -63,6 +103,11 @@ public partial class PusherCell : CellObjectBase
             var node = cell.GetPathRotator()!;
             // Each node stands as the undo leaves it: a lift or turn still under way ends here.
             node.rotationAnimation.Settle();
+            if (cell != pathCells[^1] && firedTurns.TryGetValue(node, out var fired) && node.trackModelManager is { } piece)
+            {
+                node.Rotate(false, fired - piece.QuarterTurns(), false);
+                continue;
+            }
             for (var i = 0; i < 4 && !node.IfGateIsOpened(this); i++) node.Rotate(false, 1, false);
         }
     }

@@ -47,6 +47,9 @@ public sealed class DesignKit
         });
     }
 
+    /// <summary>How high over a tile its step number floats: above the track and the balls on it.</summary>
+    public const float StepHeight = 2.4f;
+
     public ThemeData Theme { get; }
 
     public GameThemes Themes { get; }
@@ -99,6 +102,7 @@ public sealed class DesignKit
         });
         refresh.gridEditorManager = painter;
         root.Add(new GridGizmoDrawer { gridManager = grid });
+        root.Add(new CellGizmoDrawer { gridManager = grid });
         root.Add(new GridAutoGenerator { gridManager = grid, gridFilter = filter, gridEditorManager = painter, gameThemes = Themes });
         grid.ResetGridCells();
         return new DesignBoard(grid, painter, refresh, filter);
@@ -130,7 +134,13 @@ public sealed class DesignKit
         var app = o.App;
         var model = app.CreateObject("Model", o.Transform);
         var node = app.CreateObject("Connections", o.Transform);
-        var tile = o.Add(new PathCellObjectLogic { cellNode = node });
+        // The tile's place on its route, shown while the route is highlighted: flat over the tile, read as the
+        // camera looks, as a cannon's count is.
+        var step = app.CreateObject("Step", o.Transform);
+        step.Transform.LocalPosition = new Vector3(0, StepHeight, 0);
+        step.Transform.LocalRotation = Angles.FromEuler(90, Cameras.BoardFraming.LookAngles.Y, 0);
+        var label = step.Add(new WorldText { Size = 0.6f });
+        var tile = o.Add(new PathCellObjectLogic { cellNode = node, pathIndex = label });
         o.Add(new PathAssetPlacer { parent = model.Transform, pathCellLogic = tile, themeData = Theme, corrnerDirectionRotation = CornerRows() });
     });
 

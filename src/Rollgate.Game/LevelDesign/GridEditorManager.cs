@@ -68,21 +68,24 @@ public sealed class GridEditorManager : Component
         if (currentCell is not null) currentCell.isSelected = true;
     }
 
-    /// <summary>One brush step on the current cell.</summary>
-    public void UpdateDraw()
+    /// <summary>One brush step on the current cell. A cell that holds a cannon is not painted over, since the
+    /// cannon, its balls and its route would go with it: the answer names the cell, or is null.</summary>
+    public string? UpdateDraw()
     {
-        if (!inEditMode || !dragging || currentCell is null || currentDrawTemplateData is null) return;
+        if (!inEditMode || !dragging || currentCell is null || currentDrawTemplateData is null) return null;
         if (!shiftKey)
         {
+            if (currentCell.GetDesignObjectType() == CellDesignObjectTypes.Pusher) return $"cell {currentCell.GetCellIndex()} holds a cannon";
             currentCell.AddDesingObject(currentDrawTemplateData, currentCellType);
             cellHistory[currentCell] = _index;
-            if (currentCellType != CellDesignObjectTypes.Path) return;
+            if (currentCellType != CellDesignObjectTypes.Path) return null;
             currentCell.SetAsset();
             pusherCell!.AddPathIndex(currentCell);
-            return;
+            return null;
         }
         // Erasing takes cells off the selected cannon's route; without a selection there is nothing to take.
         if (pusherCell?.RemovePathIndex(currentCell) == true) currentCell.DestroyCurrentObject();
+        return null;
     }
 
     public void OnMouseButtonUp()
@@ -110,7 +113,7 @@ public sealed class GridEditorManager : Component
     public void RemoveRotation() => currentCell?.GetAssetPlacer()?.RemoveRotator();
 
     /// <summary>While the road-move modifier is held, moves every track cell's content one cell toward
-    /// <paramref name="dir"/>, far cells first. Refused, with the reason, when the track would reach the outer
+    /// <paramref name="dir"/>, far cells first, as it stands, and the cannons' routes with it. Refused, with the reason, when the track would reach the outer
     /// ring or a cell it would move onto holds anything but the road; null once it has moved.</summary>
     public string? MoveRoadUp(Direction dir)
     {
@@ -142,8 +145,14 @@ public sealed class GridEditorManager : Component
             if (gridManager.GetCellByIndex(cell.GetCellIndex().GetCellNeighbourIndex(dir)) is { } target
                 && target.GetDesignObjectType() is not (CellDesignObjectTypes.None or CellDesignObjectTypes.Path))
                 return $"cell {target.GetCellIndex()} holds {Article(target.GetDesignObjectType())}";
-        foreach (var cell in order.ToList())
+        var moved = order.ToList();
+        foreach (var cell in moved)
             gridManager.MoveCellToNewIndex(cell, cell.GetCellIndex().GetCellNeighbourIndex(dir));
+        // The routes go with their track: each cell of a route that moved is now the cell it moved to.
+        var onto = moved.ToDictionary(c => c, c => gridManager.GetCellByIndex(c.GetCellIndex().GetCellNeighbourIndex(dir))!);
+        foreach (var cannon in App.Scenes.FindAll<PusherCell>())
+            for (var i = 0; i < cannon.pathCells.Count; i++)
+                if (onto.TryGetValue(cannon.pathCells[i], out var target)) cannon.pathCells[i] = target;
         return null;
     }
 

@@ -45,6 +45,7 @@ public static class LevelText
             if (camera.Up is { } u) parts.Add($"\"up\": {Number(u)}");
             s.Append(",\n  \"camera\": { ").AppendJoin(", ", parts).Append(" }");
         }
+        if (file.Ideas is { Count: > 0 } ideas) s.Append(",\n  \"ideas\": [").AppendJoin(", ", ideas.Select(i => $"\"{i}\"")).Append(']');
         return s.Append("\n}\n").ToString();
     }
 

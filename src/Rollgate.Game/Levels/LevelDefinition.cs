@@ -17,6 +17,9 @@ public sealed record LevelDefinition(
     string Name, int Columns, int Rows, IReadOnlyList<TrackPiece> Track, IReadOnlyList<CannonDefinition> Cannons,
     float? CameraOffset, float? CameraRight, float? CameraUp)
 {
+    /// <summary>The ideas the level's solution uses, as its file lists them for the designer; play never reads them.</summary>
+    public IReadOnlyList<string> Ideas { get; init; } = [];
+
     public int BallCount => Cannons.Sum(c => c.Balls);
 
     public int PocketCount => Track.Count(t => t.Kind.IsPocket());

@@ -12,6 +12,8 @@ public sealed class LevelFile
     [JsonPropertyName("cannons")] public List<CannonEntry>? Cannons { get; set; }
 
     [JsonPropertyName("camera")] public CameraEntry? Camera { get; set; }
+
+    [JsonPropertyName("ideas")] public List<string>? Ideas { get; set; }
 }
 
 public sealed class TrackEntry

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rollgate.Board;
+using Rollgate.Engine.Storage;
 
 namespace Rollgate.Levels;
 
@@ -20,13 +21,10 @@ public static class LevelReader
 
     public static LevelReadResult ReadFile(string path)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new(null, $"{Path.GetFileName(path)}: cannot be read: {e.Message}");
-        }
-        return Read(text, Path.GetFileName(path));
+        var file = SafeFile.ReadBytes(path);
+        if (!file.IsRead)
+            return new(null, $"{Path.GetFileName(path)}: cannot be read: {file.Problem ?? "there is no such file"}");
+        return Read(file.Text(), Path.GetFileName(path));
     }
 
     public static LevelReadResult Read(string json, string name)
@@ -36,7 +34,7 @@ public static class LevelReader
         catch (JsonException e)
         {
             var where = e.LineNumber is { } line ? $"line {line + 1}" : "the file";
-            return new(null, $"{name}: {where}: not valid level JSON ({FirstSentence(e.Message)})");
+            return new(null, $"{name}: {where}: not valid level JSON ({Plain(e)})");
         }
         if (file is null) return new(null, $"{name}: the file holds no level");
         return Check(file, name);
@@ -111,8 +109,27 @@ public static class LevelReader
             cannons.Add(new CannonDefinition(at, c.Balls, route, i));
         }
 
+        foreach (var (key, value) in new[] { ("offset", file.Camera?.Offset), ("right", file.Camera?.Right), ("up", file.Camera?.Up) })
+            if (value is { } v && !float.IsFinite(v)) return Refuse($"camera.{key}", "must be a finite number");
+
         return new(new LevelDefinition(name, columns, rows, track, cannons, file.Camera?.Offset, file.Camera?.Right,
-            file.Camera?.Up), null);
+            file.Camera?.Up)
+        { Ideas = [.. file.Ideas ?? []] }, null);
+    }
+
+    /// <summary>The reader's reason in the file's words: a value of the wrong kind is named by its place, not by
+    /// the type it could not become.</summary>
+    private static string Plain(JsonException e)
+    {
+        var first = FirstSentence(e.Message);
+        if (!first.StartsWith("The JSON value could not be converted to ", StringComparison.Ordinal)) return first;
+        var wanted = first.Contains("Int32", StringComparison.Ordinal) ? "a whole number"
+            : first.Contains("Single", StringComparison.Ordinal) ? "a number"
+            : first.Contains("Boolean", StringComparison.Ordinal) ? "true or false"
+            : first.Contains("String", StringComparison.Ordinal) ? "a text"
+            : "of another kind";
+        var place = e.Path is { Length: > 2 } path ? path[2..] : "the value";
+        return $"{place} must be {wanted}";
     }
 
     private static string FirstSentence(string message)

@@ -43,14 +43,14 @@ public static class AdsWiring
         var bannerCanvas = bannerObject.Add(new Canvas { SortOrder = BannerSortOrder });
         var playArea = HudElements.Fill(bannerObject.Transform, "Play Area");
         playArea.SceneObject.Add(new HudPlayArea { canvas = bannerCanvas });
-        var (banner, bannerBalls) = AdScreens.Banner(playArea, atlas);
+        var (banner, bannerBalls) = AdScreens.Banner(playArea, atlas, gallery.CollectableCount);
         var noAds = AdScreens.NoAdsButton(playArea, atlas, shared.REQUEST_NOADS.Raise);
         noAds.SceneObject.Add(new Quorvel.Utility.QV_UtilityAnimations { popInOnEnable = false });
 
         // The rays behind both cards are one picture, painted once.
         var rays = ViewSprites.Rays();
         var rewarded = AdScreens.RewardedCard(cardsObject, atlas, rays);
-        var interstitial = AdScreens.InterstitialCard(cardsObject, atlas, rays);
+        var interstitial = AdScreens.InterstitialCard(cardsObject, atlas, rays, gallery.CollectableCount);
         var noVideo = AdScreens.VideoNotAvailable(cardsObject, atlas);
         var mediation = cardsObject.Add(new DesktopMediation
         {
@@ -63,11 +63,15 @@ public static class AdsWiring
         });
         mediation.rewardedBall = () => RewardedBall(gallery, QV_AdsManager.placementRewardedVideo);
         AnnounceWatchedVideos(mediation, shared);
+        mediation.RewardedVideoOpened += _ => shared.onFullScreenAdOpened.Raise();
+        mediation.InterstitialOpened += _ => shared.onFullScreenAdOpened.Raise();
+        mediation.RewardedVideoClosed += _ => shared.onFullScreenAdClosed.Raise();
+        mediation.InterstitialClosed += _ => shared.onFullScreenAdClosed.Raise();
         AdScreens.ClickThrough(rewarded, mediation.ClickRewarded);
         AdScreens.ClickThrough(interstitial, mediation.ClickInterstitial);
         AdScreens.ClickThrough(banner, mediation.ClickBanner);
         mediation.ImpressionSucceeded += impression => app.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Ad impression: {impression.Unit} from {impression.AdNetwork}, revenue {impression.Revenue:0.####} {impression.Currency}"));
+            $"Ad impression: {impression.AdUnit} from {impression.AdNetwork} for {impression.Placement}, revenue {impression.Revenue:0.####} USD"));
         foreach (var o in new[] { cardsObject, bannerObject })
         {
             o.KeepAcrossLoads();

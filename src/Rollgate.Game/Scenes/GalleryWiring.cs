@@ -87,7 +87,9 @@ public static class GalleryWiring
             requestRestartLevel = shared.requestRestartLevelEvent,
             requestOpenViewData = shared.requestOpenViewData,
         });
-        var close = Button(panel.SceneObject, "Close", Vector2.One, new Vector2(-8, -8), new Vector2(76, 76),
+        // Inside the panel's upper right corner, below the game's gallery button (84 units, 24 from the top of the
+        // 720 × 960 layout), which the panel's own corner would leave it on.
+        var close = Button(panel.SceneObject, "Close", Vector2.One, new Vector2(-52, -56), new Vector2(76, 76),
             atlas.RoundButton(ButtonStyle.Close), controller.CloseView, sliced: false);
         Image(close.SceneObject, "Cross", Middle, Vector2.Zero, new Vector2(38, 38), atlas.Glyph(Glyph.Close)).RaycastTarget = false;
         root.SetActive(false);

@@ -126,6 +126,10 @@ public sealed class GameAssets
     public readonly EventAsset<string> REQUEST_showInterstitial = new() { Name = "REQUEST_showInterstitial", ReplayBufferSize = 0 };
     public readonly VoidEvent REQUEST_NOADS = new() { Name = "REQUEST_NOADS" };
     public readonly VoidEvent QV_AdWatched = new() { Name = "QV_AdWatched" };
+
+    /// <summary>A full-screen ad came up over the game, and went away: the player is watching, not idle.</summary>
+    public readonly VoidEvent onFullScreenAdOpened = new() { Name = "onFullScreenAdOpened", ReplayBufferSize = 0 };
+    public readonly VoidEvent onFullScreenAdClosed = new() { Name = "onFullScreenAdClosed", ReplayBufferSize = 0 };
     public readonly EventAsset<string> QV_ADNotReady = new() { Name = "QV_ADNotReady", ReplayBufferSize = 0 };
     public readonly VoidEvent QV_Fairplay_ADNotAvailableAfterCheck = new() { Name = "QV_Fairplay_ADNotAvailableAfterCheck" };
     public readonly VariableAsset<float> REMOTE_ADS_deltaTime = new() { Name = "REMOTE_ADS_deltaTime", Value = 180 };

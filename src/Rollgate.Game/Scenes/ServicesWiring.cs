@@ -52,16 +52,19 @@ public static class ServicesWiring
         var ballCollected = new VoidEvent { Name = "ballCollected" };
         shared.NewBallCollectedEvent.Subscribe(() => ballCollected.Raise());
         shared.OnBallEquipped.Subscribe(() => ballCollected.Raise());
-        // Wins alone complete a level: the board raises its completion once per failing ball after a loss too.
-        services.Add(new QV_AttributionEvents
+        // The attribution module's object, kept across scene loads once. Wins alone complete a level: the board
+        // raises its completion once per failing ball after a loss too.
+        var attribution = scene.Create("Attribution");
+        attribution.Add(new QV_AttributionKeepInScenes());
+        attribution.Add(new QV_AttributionEvents
         {
             QV_levelCompleted = shared.onLevelWinEvent,
             NewBallCollectedEvent = ballCollected,
             DebugOn = app.Platform.IsDevelopmentBuild,
         });
-        services.Add(new QV_CumulativePlaytime());
-        services.Add(new PlaytimeTracker());
-        services.Add(new Main { debugOn = app.Platform.IsDevelopmentBuild });
+        attribution.Add(new QV_CumulativePlaytime());
+        attribution.Add(new PlaytimeTracker());
+        attribution.Add(new Main { debugOn = app.Platform.IsDevelopmentBuild });
 
         var canvas = app.CreateObject("Service Popups", active: false, scene: scene.Scene, rect: true);
         canvas.Add(new CanvasFit { canvas = canvas.Add(new Canvas { SortOrder = SortOrder }) });
@@ -82,6 +85,8 @@ public static class ServicesWiring
             isLevel50User = shared.isLevel50User,
         });
 
+        // What the alerts say of themselves goes to the log in a development build.
+        var debugMessages = new VariableAsset<bool> { Name = "alertDebugMessages", Value = services.App.Platform.IsDevelopmentBuild };
         var offline = Popup(canvas, "No Internet", "OFFLINE", new Vector2(560, 340), shared, atlas, fonts, out var offlinePanel);
         Words(offlinePanel, "You are offline.\nConnect to the internet to keep playing.", 0, fonts);
         var noInternet = services.Add(new QuorvelNoInternetUser
@@ -89,6 +94,7 @@ public static class ServicesWiring
             ShowPopUp = shared.showNoInternetPopup,
             HidePopUp = shared.hideNoInternetPopup,
             IsAlertDialogOpen = shared.isAlertDialogOpen,
+            IsDebugMessagesOn = debugMessages,
             Message = shared.alertMessage,
             canCheckNotInternetUser = shared.canCheckNoInternetConnection,
         });
@@ -106,6 +112,7 @@ public static class ServicesWiring
             ShowPopUp = shared.showIdlePopup,
             HidePopUp = shared.hideIdlePopup,
             IsAlertDialogOpen = shared.isAlertDialogOpen,
+            IsDebugMessagesOn = debugMessages,
             Message = shared.alertMessage,
             checkIfUserIsIdle = shared.canCheckIdleUser,
             secondIdleTimeToCatch = new VariableAsset<float> { Value = IdleSeconds },
@@ -127,6 +134,22 @@ public static class ServicesWiring
         shared.canCheckIdleUser.Changed.SubscribeWithoutReplay(on => { if (on) idleWatch.StartChecking(); });
         shared.canCheckNoInternetConnection.Changed.SubscribeWithoutReplay(on => { if (on) noInternet.CheckIfInternetIsOn(); });
         shared.onLevelStartEvent.Subscribe(noInternet.CheckIfInternetIsOn);
+        // The two alerts share one message: it is printed once per change.
+        shared.alertMessage.Changed.SubscribeWithoutReplay(_ => idleWatch.MessageToPrint());
+
+        // A player watching an ad, or in another window, is away from the board but not idle: the watch waits, and
+        // starts a whole idle time over when they are back. Its own popup, open meanwhile, starts the watch on its close.
+        void Back()
+        {
+            if (!idle.IsShown) idleWatch.ResumeCheckIdle();
+        }
+        shared.onFullScreenAdOpened.Subscribe(idleWatch.PauseCheckIdle);
+        shared.onFullScreenAdClosed.Subscribe(Back);
+        var focusLost = new CallbackList();
+        focusLost.Add(idleWatch.PauseCheckIdle);
+        var focusGained = new CallbackList();
+        focusGained.Add(Back);
+        services.Add(new LifecycleCallbacks { OnFocusLostCallback = focusLost, OnFocusGainedCallback = focusGained });
     }
 
     private static void Notifications(SceneObject services, SceneObject canvas, GameAssets shared, SpriteAtlas atlas,

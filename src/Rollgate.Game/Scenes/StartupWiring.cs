@@ -98,7 +98,7 @@ public static class StartupWiring
             initializers =
             [
                 new() { type = RemoteConfigInitializer.Type.String, key = MinimumVersionKey, defaultValue = startup.minimumVersion.Value,
-                    initializeString = v => startup.minimumVersion.Value = v },
+                    initializeString = v => SetMinimumVersion(app, startup, v) },
                 new() { type = RemoteConfigInitializer.Type.Float, key = AdsDeltaTimeKey, defaultValue = Text(startup.adsDeltaTime.Value),
                     initializeFloat = v => startup.adsDeltaTime.Value = v },
                 new() { type = RemoteConfigInitializer.Type.Int, key = AdsLevelFirstAdKey, defaultValue = Text(startup.adsLevelFirstAd.Value),
@@ -130,6 +130,15 @@ public static class StartupWiring
             processesToWait = [analyticsOn, remoteSet, versionChecked],
         });
         gate.SetActive(true);
+    }
+
+    /// <summary>A remote minimum that is not a version would hold every player at the update screen, so it keeps
+    /// the shipped value instead.</summary>
+    private static void SetMinimumVersion(App app, StartupAssets startup, string value)
+    {
+        if (AppVersionChecker.IsVersion(value)) startup.minimumVersion.Value = value;
+        else app.Log.Warning($"The remote {MinimumVersionKey} \"{value}\" is not a version of three whole numbers " +
+            $"such as 1.2.0; {startup.minimumVersion.Value} stays the minimum.");
     }
 
     private static string Text(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -36,6 +36,9 @@ public sealed class BallsGalleryData : DataAsset
     public Template? GetCurrentBall() =>
         Balls.Count == 0 ? null : Balls[selectedBall >= 0 && selectedBall < Balls.Count ? selectedBall : 0].material;
 
+    /// <summary>The balls the gallery shows, to be collected: every ball but the first, which each player has.</summary>
+    public int CollectableCount => Math.Max(0, Balls.Count - 1);
+
     /// <summary>Counts the owned balls and returns the count beyond the first.</summary>
     public int GetCurrentEquippedCount()
     {

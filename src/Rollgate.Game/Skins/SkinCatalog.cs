@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Rollgate.Engine.Storage;
 
 namespace Rollgate.Skins;
 
@@ -14,8 +15,10 @@ public static class SkinCatalog
     /// <exception cref="InvalidDataException">The file is missing or does not describe the collection.</exception>
     public static List<BallData> ReadFile(string path)
     {
-        if (!File.Exists(path)) throw new InvalidDataException($"The ball skins file '{path}' is missing.");
-        return Read(File.ReadAllText(path));
+        var file = SafeFile.ReadBytes(path);
+        if (file.IsMissing) throw new InvalidDataException($"The ball skins file '{path}' is missing.");
+        if (!file.IsRead) throw new InvalidDataException($"The ball skins file '{path}' cannot be read: {file.Problem}.");
+        return Read(file.Text());
     }
 
     /// <exception cref="InvalidDataException">The text does not describe the collection.</exception>

@@ -24,6 +24,15 @@ public sealed class AppVersionChecker : Component
         else onFail.Invoke();
     }
 
+    /// <summary>Whether <paramref name="text"/> is a version as the gate compares them: three whole numbers that
+    /// fit an integer, joined by dots, and nothing else.</summary>
+    public static bool IsVersion(string text)
+    {
+        var parts = text.Split('.');
+        return parts.Length == 3 && parts.All(p => int.TryParse(p, System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture, out _));
+    }
+
     /// <summary>The update button's call: the store page, then the game ends.</summary>
     public void OpenLink()
     {

@@ -16,9 +16,13 @@ namespace Rollgate.Startup;
 public sealed class PageView : Component
 {
     /// <summary>The page's area on the panel, in canvas units.</summary>
-    public static readonly Vector2 BodySize = new(570, 720);
+    public static readonly Vector2 BodySize = new(590, 670);
 
-    public static readonly Vector2 PanelSize = new(650, 840);
+    public static readonly Vector2 PanelSize = new(650, 770);
+
+    /// <summary>The panel stands low enough that its close button, on its upper right corner, is clear of the game's
+    /// corner buttons (84 units, 24 from the top of the 720 × 960 layout), which a page in play shows over.</summary>
+    private static readonly Vector2 PanelCentre = new(0, -51);
 
     /// <summary>The least height of the body text on screen, in pixels.</summary>
     public const float MinPixels = 14;
@@ -52,7 +56,7 @@ public sealed class PageView : Component
     {
         var pageRoot = Stretch(parent, "Page", active: false).SceneObject;
         var veil = Stretch(pageRoot, "Veil").SceneObject.Add(new Image { Sprite = ViewSprites.Veil(ink, 0.5f) });
-        var panel = StartupLook.Panel(pageRoot, atlas, fonts, new Vector2(0, -20), PanelSize, "", out var title);
+        var panel = StartupLook.Panel(pageRoot, atlas, fonts, PanelCentre, PanelSize, "", out var title);
         var body = Rect(panel, "Body", Top, new Vector2(0, -72 - BodySize.Y / 2), BodySize);
         body.SceneObject.Add(new Image { Color = Color.Clear });
         body.SceneObject.Add(new Mask { ShowMaskGraphic = false });

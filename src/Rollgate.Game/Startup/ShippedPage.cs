@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.RegularExpressions;
+using Rollgate.Engine.Storage;
 
 namespace Rollgate.Startup;
 
@@ -9,7 +10,13 @@ namespace Rollgate.Startup;
 /// </summary>
 public sealed partial record ShippedPage(string Title, IReadOnlyList<PageBlock> Blocks)
 {
-    public static ShippedPage Read(string path) => Parse(File.ReadAllText(path));
+    /// <exception cref="IOException">The page is missing or is not a file that may be read.</exception>
+    public static ShippedPage Read(string path)
+    {
+        var file = SafeFile.ReadBytes(path);
+        return file.IsRead ? Parse(file.Text())
+            : throw new IOException($"The page '{path}' cannot be read: {file.Problem ?? "there is no such file"}.");
+    }
 
     public static ShippedPage Parse(string html)
     {

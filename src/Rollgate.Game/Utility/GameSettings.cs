@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Quorvel.Analytics;
 using Rollgate.Ads;
 using Rollgate.Engine.Scenes;
+using Rollgate.Engine.Storage;
 
 namespace Rollgate.Utility;
 
@@ -66,20 +67,20 @@ public sealed class GameSettings
     public static GameSettings Read(App app)
     {
         var path = Path.Combine(app.ContentRoot, FileName);
-        if (!File.Exists(path)) return new GameSettings();
+        var file = SafeFile.ReadBytes(path);
+        if (file.IsMissing) return new GameSettings();
+        if (!file.IsRead)
+        {
+            app.Log.Warning($"The settings in '{path}' could not be read ({file.Problem}); the defaults apply.");
+            return new GameSettings();
+        }
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), GameSettingsJson.Default.GameSettings)
-                ?? new GameSettings();
+            return JsonSerializer.Deserialize(file.Text(), GameSettingsJson.Default.GameSettings) ?? new GameSettings();
         }
         catch (JsonException e)
         {
             app.Log.Warning($"The settings in '{path}' could not be read at {JsonFileProblem.Describe(e)}; the defaults apply.");
-            return new GameSettings();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            app.Log.Warning($"The settings in '{path}' could not be read ({e.Message}); the defaults apply.");
             return new GameSettings();
         }
     }

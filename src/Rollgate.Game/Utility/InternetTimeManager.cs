@@ -1,3 +1,5 @@
+using Rollgate.Engine.Timing;
+
 namespace Rollgate.Utility;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class InternetTimeManager : Singleton<InternetTimeManager>
     public bool isInitalized;
 
     /// <summary>Now, in UTC. Real time, so a paused game does not stop a refill.</summary>
-    public DateTime timeNow => _utcStartTime.AddSeconds(Time.RealtimeSinceStartup);
+    public DateTime timeNow => Dates.AddSeconds(_utcStartTime, Time.RealtimeSinceStartup);
 
     /// <summary>The fetch under way, or the last one; it never fails.</summary>
     public Task Fetching { get; private set; } = Task.CompletedTask;

@@ -11,6 +11,10 @@ public sealed class LifecycleCallbacks : Component
     public CallbackList? OnDeactivatedCallback;
     public CallbackList? OnEndOfLifeCallback;
 
+    /// <summary>The window took the keyboard and pointer, or gave them to another.</summary>
+    public CallbackList? OnFocusGainedCallback;
+    public CallbackList? OnFocusLostCallback;
+
     protected override void OnCreated() => OnCreatedCallback?.Invoke();
 
     protected override void OnActivated() => OnActivatedCallback?.Invoke();
@@ -20,4 +24,7 @@ public sealed class LifecycleCallbacks : Component
     protected override void OnDeactivated() => OnDeactivatedCallback?.Invoke();
 
     protected override void OnEndOfLife() => OnEndOfLifeCallback?.Invoke();
+
+    protected override void OnApplicationFocus(bool focused) =>
+        (focused ? OnFocusGainedCallback : OnFocusLostCallback)?.Invoke();
 }

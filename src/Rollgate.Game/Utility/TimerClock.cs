@@ -1,6 +1,7 @@
 using System.Globalization;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
+using Rollgate.Engine.Timing;
 
 namespace Rollgate.Utility;
 
@@ -90,12 +91,12 @@ public sealed class TimerClock
     public void SaveTimeNow() => Write(myGUID, Now);
 
     /// <summary>Stores a start that leaves <see cref="currentTime"/> of the countdown to run.</summary>
-    public void SaveTimeNowBasedOnCurrentDuration() => Write(myGUID, Now.AddSeconds(-currentTime));
+    public void SaveTimeNowBasedOnCurrentDuration() => Write(myGUID, Dates.AddSeconds(Now, -currentTime));
 
     /// <summary>Stores the end of a running countdown under <paramref name="guid"/>.</summary>
     public void SaveCurrentTime(string guid)
     {
-        if (startTick) Write(guid, Now.AddSeconds(currentTime));
+        if (startTick) Write(guid, Dates.AddSeconds(Now, currentTime));
     }
 
     /// <summary>

@@ -62,7 +62,7 @@ public sealed class GalleryShelfsManager : Component
 
     public void UPDateCount() =>
         ballsCount.Value = ballsData.GetCurrentEquippedCount().ToString(CultureInfo.InvariantCulture) + "/" +
-            (ballsData.Balls.Count - 1).ToString(CultureInfo.InvariantCulture);
+            ballsData.CollectableCount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A tick box was pressed: its ball becomes the live selection, stored only once the gallery closes
     /// with it.</summary>

@@ -119,6 +119,82 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal(board, editor.Editor.Document.TextOf(editor.Editor.Board));
     }
 
+    [Theory, InlineData("01-meadow/012.json"), InlineData("04-forest/007.json")]
+    public void A_shipped_level_whose_road_moves_up_and_down_again_saves_as_it_was(string shipped)
+    {
+        var source = Path.Combine(AppContext.BaseDirectory, "content", "levels", shipped);
+        var file = FileIn("moved.json");
+        File.Copy(source, file);
+        var level = LevelReader.ReadFile(source).Level!;
+        using var editor = new EditorDriver(file);
+        // Room above the top row, which the outer ring keeps free.
+        editor.Key(Key.W, times: 2);
+        var before = Road(editor);
+        editor.Key(Key.Up);
+        Assert.StartsWith("The road moved up, but the routes of the cannons at ", editor.Status);
+        Assert.All(level.Cannons, c => Assert.Contains(c.At.ToString(), editor.Status));
+        Assert.EndsWith("no longer start beside them: move the road back, or clear the routes (C) and draw them again.", editor.Status);
+        // Every piece one row up as it was, with its model, turn and node, and every route with it.
+        Assert.Equal(before.Select(p => p with { Y = p.Y + 1 }), Road(editor));
+        editor.Key(Key.Down);
+        Assert.Equal("The road moved down.", editor.Status);
+        editor.Key(Key.S, times: 2);
+        Assert.False(editor.Editor.HasUnsavedWork);
+        editor.Save();
+        Assert.Equal(File.ReadAllText(source), File.ReadAllText(file));
+    }
+
+    /// <summary>Every piece and every route cell as the board holds it, in column order.</summary>
+    private static List<(int X, int Y, string Piece)> Road(EditorDriver editor)
+    {
+        var file = Rollgate.LevelDesign.BoardDesign.Read(editor.Editor.Board, [], null);
+        return [.. file.Track!.Select(t => (t.At![0], t.At[1], $"{t.Piece} {t.Turns} {t.Node}"))
+            .Concat(file.Cannons!.SelectMany((c, i) => c.Path!.Select((p, k) => (p[0], p[1], $"route {i} step {k}"))))];
+    }
+
+    [Theory, InlineData(Key.D2), InlineData(Key.D3), InlineData(Key.D4)]
+    public void Painting_over_a_cannon_is_refused_and_names_the_cell_even_when_it_is_the_selected_one(Key tool)
+    {
+        var file = FileIn("over.json");
+        using var editor = new EditorDriver(file);
+        editor.Key(Key.D2);
+        editor.Click(2, 5);
+        editor.Key(Key.D3);
+        editor.Drag((2, 4), (2, 3));
+
+        editor.Key(tool);
+        // The selected cannon's own cell, then a stroke that runs on over it.
+        editor.Click(2, 5);
+        Assert.Equal("Not painted: cell [2, 5] holds a cannon. Erase it first (X) to paint there.", editor.Status);
+        editor.Drag((1, 5), (2, 5), (3, 5));
+        Assert.Equal("Not painted: cell [2, 5] holds a cannon. Erase it first (X) to paint there.", editor.Status);
+        // The cannon keeps its cell, its balls and the start of its route.
+        var cannon = Assert.Single(Rollgate.LevelDesign.BoardDesign.Read(editor.Editor.Board, [], null).Cannons!, c => c.At is [2, 5]);
+        Assert.Equal(1, cannon.Balls);
+        Assert.Equal(["2,4", "2,3"], cannon.Path!.Take(2).Select(p => $"{p[0]},{p[1]}"));
+    }
+
+    [Fact]
+    public void Painting_over_track_says_what_the_piece_lost_and_takes_a_cell_no_longer_track_off_its_route()
+    {
+        var file = FileIn("tutorial.json");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", "tutorial.json"), file);
+        using var editor = new EditorDriver(file);
+        // A second cannon whose route comes down through the first one's corner node and on to its pocket end.
+        editor.Key(Key.D2);
+        editor.Click(2, 3);
+        editor.Key(Key.D3);
+        editor.Drag((1, 3), (1, 2), (0, 2), (0, 3));
+        Assert.Equal("Painted over track: [1, 2] is laid again as the route runs and lost its node; " +
+            "[0, 3] is laid again as the route runs and lost its pocket end.", editor.Status);
+
+        editor.Key(Key.D4);
+        editor.Click(0, 3);
+        Assert.Equal("Painted over track: [0, 3] held track of the route of the cannons at [1, 0], [2, 3] and is off it.", editor.Status);
+        Assert.All(editor.Editor.Board.Grid.GetCellsList().Select(c => c.GetCellObject()).OfType<Rollgate.Cannons.PusherCell>(),
+            c => Assert.DoesNotContain(editor.Editor.Grid.GetCellByIndex(new CellIndex(0, 3)), c.pathCells));
+    }
+
     [Theory, InlineData(Key.D2), InlineData(Key.D4)]
     public void Shift_erases_only_from_a_selected_cannons_route_and_says_so_when_none_is(Key tool)
     {
@@ -144,6 +220,33 @@ public sealed class LevelEditorTests : IDisposable
         editor.Save();
         Assert.StartsWith("Not saved: broken.json could not be read when opened", editor.Status);
         Assert.Equal("{ \"size\": [3, ", File.ReadAllText(file));
+    }
+
+    [Rollgate.Tests.Engine.Storage.OddFilesFact]
+    public void A_pipe_in_place_of_the_level_file_is_reported_at_once_and_kept()
+    {
+        var file = FileIn("pipe.json");
+        Rollgate.Tests.Engine.Storage.OddFiles.Pipe(file);
+        var status = Rollgate.Tests.Engine.Storage.OddFiles.Within(() =>
+        {
+            using var editor = new EditorDriver(file);
+            return editor.Status;
+        });
+        Assert.Equal("pipe.json: cannot be read: it is not a regular file. A fresh grid is open; the file will not be overwritten.", status);
+    }
+
+    [Theory]
+    [InlineData("\"NaN\"", "camera.offset must be a number")]
+    [InlineData("1e999", "camera.offset: must be a finite number")]
+    public void A_camera_that_is_not_a_number_is_named_in_the_files_words(string offset, string reason)
+    {
+        var file = FileIn("camera.json");
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "levels", "tutorial.json"));
+        File.WriteAllText(file, text[..text.LastIndexOf('}')] + $", \"camera\": {{ \"offset\": {offset} }} }}");
+        using var editor = new EditorDriver(file);
+        Assert.Contains(reason, editor.Status);
+        Assert.DoesNotContain("System.", editor.Status);
+        Assert.EndsWith("A fresh grid is open; the file will not be overwritten.", editor.Status);
     }
 
     [Fact]
@@ -172,6 +275,41 @@ public sealed class LevelEditorTests : IDisposable
         editor.Save();
         Assert.StartsWith("Saved open.json, but its routes do not win", editor.Status);
         Assert.True(LevelReader.ReadFile(file).Ok);
+    }
+
+    [Fact]
+    public void A_cannon_cut_off_by_a_smaller_grid_is_no_longer_selected_and_shift_click_still_selects()
+    {
+        using var editor = new EditorDriver(FileIn("shrink.json"));
+        editor.Key(Key.D2);
+        editor.Click(1, 3);
+        editor.Click(5, 3);
+        Assert.StartsWith("Cannon at [5, 3], 1 ball, order 1 placed and selected", editor.Status);
+        editor.Key(Key.A);
+        editor.Key(Key.Equals);
+        Assert.Equal("Select a cannon first: press 1 and click a cannon.", editor.Status);
+
+        editor.Key(Key.D1);
+        editor.App.Keyboard.Enqueue(Key.Shift, true);
+        editor.Click(1, 3);
+        editor.App.Keyboard.Enqueue(Key.Shift, false);
+        Assert.Equal("Cannon at [1, 3], 1 ball, order 1 selected.", editor.Status);
+    }
+
+    [Fact]
+    public void Saving_into_a_folder_that_is_gone_says_so_in_the_window()
+    {
+        var file = Path.Combine(folder, "gone", "level.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using var editor = new EditorDriver(file);
+        PaintTwoCannons(editor);
+        // Gone, and a file in its place, so that it cannot be made again.
+        Directory.Delete(Path.GetDirectoryName(file)!);
+        File.WriteAllText(Path.GetDirectoryName(file)!, "");
+        editor.Save();
+        Assert.StartsWith("Not saved: ", editor.Status);
+        Assert.Contains("gone", editor.Status);
+        Assert.True(editor.Editor.HasUnsavedWork);
     }
 
     [Fact]
@@ -206,6 +344,25 @@ public sealed class LevelEditorTests : IDisposable
         editor.Step();
         Assert.Null(editor.Editor.Playing);
         Assert.Equal("Back from play.", editor.Status);
+
+        // A play that could not open its window is not a play that came back.
+        running = true;
+        editor.Key(Key.F5);
+        editor.Editor.PlayExitCode = () => 1;
+        running = false;
+        editor.Step();
+        Assert.Equal("The play ended with exit code 1, not as a play ends: the terminal says why.", editor.Status);
+    }
+
+    [Theory]
+    [InlineData("/opt/rollgate/Rollgate.Editor", "/opt/rollgate/Rollgate.Editor.dll", "--play|l.json")]
+    [InlineData("C:/rollgate/Rollgate.Editor.exe", "C:/rollgate/Rollgate.Editor.dll", "--play|l.json")]
+    [InlineData("/usr/lib/dotnet/dotnet", "/opt/rollgate/Rollgate.Editor.dll", "/opt/rollgate/Rollgate.Editor.dll|--play|l.json")]
+    public void A_play_starts_the_editor_again_as_it_was_started_itself(string process, string assembly, string arguments)
+    {
+        var info = new Rollgate.Editor.PlayLauncher(process, assembly).StartInfo("l.json");
+        Assert.Equal(process, info.FileName);
+        Assert.Equal(arguments, string.Join('|', info.ArgumentList));
     }
 
     [Fact]

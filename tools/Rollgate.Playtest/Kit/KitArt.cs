@@ -71,6 +71,12 @@ public static class KitArt
     /// <summary>A white pill, nine-sliced, for bars and their tracks.</summary>
     public static Sprite Pill => BarSprite.Value;
 
+    /// <summary>Paints the pictures above now, ahead of the first card that shows one.</summary>
+    public static void PaintAll()
+    {
+        foreach (var lazy in new[] { CoinSprite, BoltSprite, StarSprite, BarSprite }) _ = lazy.Value;
+    }
+
     /// <summary>The screen dimmed but for a rounded hole over <paramref name="hole"/> (in layout units, origin at
     /// the bottom left), painted at half the layout's size.</summary>
     public static Texture Veil(Rect hole, Vector2 layout)

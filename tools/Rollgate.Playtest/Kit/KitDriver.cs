@@ -24,14 +24,14 @@ public sealed class KitDriver
 
     public KitStage Stage { get; }
 
-    /// <summary>Loads the kit scene into <paramref name="app"/> and steps until it stands and its first level
-    /// waits for play.</summary>
+    /// <summary>Loads the kit scene into <paramref name="app"/>, through its loading scene, and steps until it
+    /// stands and its first level waits for play.</summary>
     public static KitDriver Start(App app, Action<float>? frame = null)
     {
         var step = frame ?? app.Step;
         KitStage? built = null;
         KitScene.Install(app, s => built = s);
-        step(Frame);
+        for (var i = 0; i < 10 && built is null; i++) step(Frame);
         step(Frame);
         var stage = built ?? throw new InvalidOperationException("The kit scene did not load.");
         for (var i = 0; i < 60 && stage.Flow?.State.Value != QV_GameState.Idle; i++) step(Frame);

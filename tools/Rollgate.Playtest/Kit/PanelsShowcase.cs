@@ -14,7 +14,7 @@ namespace Rollgate.Playtest.Kit;
 /// a win or a loss, and the end-level menu opens the win panel (two stars of three) or the lose panel (which offers
 /// a skip) a moment after the machine announces it; their buttons ask for the next level or a retry. The pause
 /// menu's round button shows while play runs and pauses the game through the machine. The queue shows all three in
-/// turn, the next a moment after the one before is closed.
+/// turn, the next a moment after the one before is closed. A badge by the card's title shows from the second level on.
 /// </summary>
 public static class PanelsShowcase
 {
@@ -22,6 +22,10 @@ public static class PanelsShowcase
     private static readonly Color Muted = Color.Hex(0x8E96AE);
     private const float CardTitleMiddle = KitStage.CardTitleHeight / 2 + 6;
     public static readonly Color StarOff = Color.Hex(0xD9CDB8);
+
+    /// <summary>The level from which the card's badge shows.</summary>
+    public const int BadgeLevel = 2;
+    private static readonly Vector2 BadgeSize = new(92, 22);
 
     public sealed record Panels(QV_WinPanel Win, QV_LosePanel Lose, QV_PauseMenu Pause, QV_UI_PanelQueue Queue,
         QV_EndLevelMenu EndLevel);
@@ -42,6 +46,19 @@ public static class PanelsShowcase
             currentLevel = flow.Level,
             onLevelLoadedEvent = flow.OnLevelStart,
             onGameplayEndEvent = flow.OnGameplayEnd,
+        });
+
+        // A badge that the second level brings, as a designer shows what a level unlocks from that level on.
+        var badge = stage.Icon(card, "Level Badge", KitArt.Pill, new(14 + BadgeSize.X / 2, -CardTitleMiddle), BadgeSize,
+            new Vector2(0, 1));
+        badge.Type = ImageType.Sliced;
+        badge.Color = KitArt.Gold;
+        stage.Label(badge.RectTransform, "Text", "Level 2 on", new(0, 1), BadgeSize, 15, UiColors.Ink);
+        badge.SceneObject.Add(new QV_StartFromLevel
+        {
+            startLevel = BadgeLevel,
+            currentLevel = flow.Level,
+            levelLoadedEvent = flow.OnLevelStart,
         });
 
         var winRequest = new EventAsset<bool> { Name = "kit win panel", ReplayBufferSize = 0 };

@@ -170,7 +170,7 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_save_is_a_quiet_fresh_start_but_a_write_cut_off_before_its_rename_is_recovered()
+    public void A_missing_save_is_a_quiet_fresh_start_but_what_is_left_of_it_is_used()
     {
         using (var store = Open()) Assert.Empty(store.Keys);
         Assert.Empty(lines.Entries);
@@ -178,10 +178,69 @@ public sealed class FileStoreTests : IDisposable
         // The old save became the backup, and the new one was on disk but not yet renamed.
         File.WriteAllText(dir.File("save.json.bak"), """{"level": 4}""");
         File.WriteAllText(dir.File("save.json.tmp"), """{"level": 5}""");
-        using var again = Open();
-        Assert.Equal(5, again.GetInt("level"));
-        Assert.Contains("recovered", Assert.Single(Warnings));
-        Assert.Equal(["rollgate.lock", "save.json", "save.json.bak"], dir.Names());
+        using (var again = Open())
+        {
+            Assert.Equal(5, again.GetInt("level"));
+            Assert.Contains("recovered", Assert.Single(Warnings));
+            Assert.Equal(["rollgate.lock", "save.json", "save.json.bak"], dir.Names());
+        }
+
+        // The save went and its backup is all there is: it is used, and outlives the next two writes' backups.
+        lines.Clear();
+        File.Delete(dir.File("save.json"));
+        File.WriteAllText(dir.File("save.json.bak"), """{"level": 12, "name": "Ann"}""");
+        using (var lone = Open())
+        {
+            Assert.Equal(12, lone.GetInt("level"));
+            Assert.Equal("Ann", lone.GetString("name"));
+            Assert.Contains("its backup", Assert.Single(Warnings));
+            lone.SetInt("level", 13);
+            lone.Flush();
+            Assert.Contains("\"level\": 12", Saved("save.json.bak"));
+            lone.SetInt("level", 14);
+            lone.Flush();
+        }
+        Assert.Contains("\"level\": 13", Saved("save.json.bak"));
+        using var later = Open();
+        Assert.Equal(14, later.GetInt("level"));
+        Assert.Equal("Ann", later.GetString("name"));
+    }
+
+    [OddFilesFact]
+    public void A_pipe_or_an_endless_device_as_the_save_is_set_aside_as_unreadable_and_the_backup_is_used()
+    {
+        foreach (var odd in new Action<string>[] { OddFiles.Pipe, OddFiles.EndlessZeros })
+        {
+            lines.Clear();
+            foreach (var name in dir.Names()) File.Delete(dir.File(name));
+            odd(dir.File("save.json"));
+            File.WriteAllText(dir.File("save.json.bak"), """{"level": 7}""");
+
+            using (var store = OddFiles.Within(Open))
+            {
+                Assert.Equal(7, store.GetInt("level"));
+                var warning = Assert.Single(Warnings);
+                Assert.Contains($"{dir.File("save.json")} could not be read (it is not a regular file)", warning);
+                Assert.Contains("set aside as save.json.unreadable-1", warning);
+                store.SetInt("level", 8);
+                OddFiles.Within(() => { store.Flush(); return 0; });
+            }
+            Assert.Contains("\"level\": 8", Saved());
+            Assert.Equal(PathKind.Other, SafeFile.KindOf(dir.File("save.json.unreadable-1")));
+        }
+    }
+
+    [OddFilesFact]
+    public void A_pipe_where_the_write_goes_first_neither_holds_the_writer_nor_the_exit()
+    {
+        OddFiles.Pipe(dir.File("save.json.tmp"));
+        using (var store = OddFiles.Within(Open))
+        {
+            Assert.Contains("save.json.tmp is not read (it is not a regular file)", Assert.Single(Warnings));
+            store.SetInt("level", 3);
+            OddFiles.Within(() => { store.Flush(); return 0; });
+        }
+        Assert.Contains("\"level\": 3", Saved());
     }
 
     [Fact]
@@ -208,6 +267,46 @@ public sealed class FileStoreTests : IDisposable
         }
         using var later = Open();
         Assert.Equal(10, later.GetInt("level"));
+    }
+
+    [Fact]
+    public void A_data_folder_deleted_while_playing_comes_back_with_its_lock_so_a_second_copy_stays_out()
+    {
+        using var first = Open();
+        first.SetInt("level", 9);
+        first.Flush();
+        Directory.Delete(dir.Path, recursive: true);
+
+        first.SetInt("level", 10);
+        first.Flush();
+
+        Assert.Equal(["rollgate.lock", "save.json"], dir.Names());
+        var second = FileStore.Open(dir.Path, log);
+        Assert.False(second.IsOpen);
+        Assert.Contains("already running", second.Error);
+        Assert.True(first.KeepsChanges);
+    }
+
+    [Fact]
+    public void A_copy_whose_folder_another_copy_took_over_while_it_was_gone_stops_saving_and_says_so()
+    {
+        using var first = Open();
+        first.SetInt("level", 9);
+        first.Flush();
+        Directory.Delete(dir.Path, recursive: true);
+        using var second = Open();
+        second.SetInt("level", 1);
+        second.Flush();
+
+        first.SetInt("level", 10);
+        first.Flush();
+        first.SetInt("level", 11);
+        first.Flush();
+
+        Assert.False(first.KeepsChanges);
+        Assert.True(second.KeepsChanges);
+        Assert.Contains("another copy", Assert.Single(Warnings), StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("\"level\": 1", Saved());
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class DesktopAdsTests
         Assert.Equal(4, game.Level());
         Assert.Equal(BallState.Equiped, gallery.Balls[1].GetBallState());
         Assert.Equal(1, game.App.Time.TimeScale);
-        Assert.Equal(2, game.Log.Lines(LogKind.Info).Count(l => l == "Ad impression: RewardedVideo from rollgate_cards, revenue 0 USD"));
+        Assert.Equal(2, game.Log.Lines(LogKind.Info).Count(l => l == "Ad impression: rewarded_video from rollgate_cards for DefaultRewardedVideo, revenue 0 USD"));
         Assert.Empty(game.Log.Lines(LogKind.Error));
     }
 

@@ -7,7 +7,7 @@ namespace Rollgate.Tests.Game.Cannons;
 public sealed class BallTests
 {
     [Fact]
-    public void The_second_ball_rolls_over_a_full_pocket_at_the_end_and_slides_off()
+    public void The_second_ball_rolls_over_a_full_pocket_at_the_end_and_stops_there_without_sliding_off()
     {
         const string level = """
             { "size": [3, 3], "track": [ { "at": [1, 1], "piece": "straight" }, { "at": [1, 2], "piece": "pocketEnd" } ],
@@ -21,7 +21,7 @@ public sealed class BallTests
         board.RunUntilAtRest();
         var balls = board.Cannon(1, 0).ballManagers;
         var pocket = board.Cell(1, 2).GetComponentInChildren<Rollgate.Board.PocketManager>()!;
-        Assert.Equal((Outcome.Lost, 1, 0), (board.Game.Outcome, slides, contacts));
+        Assert.Equal((Outcome.Lost, 0, 0), (board.Game.Outcome, slides, contacts));
         Assert.True(balls[0].isInPocket);
         Assert.Same(pocket.targetPosition, balls[0].Transform.Parent);
         Assert.False(balls[1].isInPocket);

@@ -199,6 +199,38 @@ public sealed class CannonTests
         Assert.False(board.Cannon(1, 0).alreadyUsed);
     }
 
+    /// <summary>Straight across a tee node whose closed side faces down, into a pocket; a second cannon, never fired,
+    /// keeps the shot from winning.</summary>
+    private const string TeeLaneWithSpare = """
+        { "size": [3, 3],
+          "track": [ { "at": [1, 1], "piece": "tee", "turns": 3, "node": true }, { "at": [2, 1], "piece": "pocketEnd", "turns": 1 },
+                     { "at": [1, 2], "piece": "pocketEnd", "turns": 1 } ],
+          "cannons": [ { "at": [0, 1], "balls": 1, "path": [[1, 1], [2, 1]] },
+                       { "at": [0, 2], "balls": 1, "path": [[1, 2]] } ] }
+        """;
+
+    [Theory, InlineData(1), InlineData(2), InlineData(3)]
+    public void Undo_puts_a_tee_the_balls_passed_straight_through_back_as_it_stood_when_the_cannon_fired(int taps)
+    {
+        using var board = new PlayedBoard(TeeLaneWithSpare);
+        var fired = board.Open(1, 1);
+        Assert.DoesNotContain(Direction.Down, fired);
+        board.Tap(0, 1);
+        board.RunUntilAtRest();
+        Assert.Equal(1, board.Game.PocketsFilled);
+        for (var i = 0; i < taps; i++)
+        {
+            board.Tap(1, 1);
+            board.RunUntilAtRest();
+        }
+        Assert.NotEqual(fired, board.Open(1, 1));
+
+        board.Game.TapUndo();
+        board.RunUntilAtRest();
+        Assert.Equal(fired, board.Open(1, 1));
+        Assert.Equal(0, board.Game.PocketsFilled);
+    }
+
     [Theory, InlineData(10, 1), InlineData(60, 1), InlineData(240, 1), InlineData(60, 2), InlineData(240, 3)]
     public void An_undo_while_a_node_still_turns_ends_the_turn_and_leaves_the_node_as_the_undo_set_it(int fps, int taps)
     {

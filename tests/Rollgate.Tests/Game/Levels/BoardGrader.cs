@@ -17,8 +17,10 @@ internal sealed class BoardGrader
     private readonly HashSet<(int X, int Y)> cannonCells = [];
     private readonly (int X, int Y, int Balls, (int X, int Y) First)[] cannons;
     private readonly List<int[]>[] walks;
+    private readonly List<(int[] Pockets, (int X, int Y, int Sides)[] Set)>[] settings;
     private readonly Dictionary<(int Cannon, ulong Full), ulong[]> shots = [];
-    private readonly Dictionary<(int Fired, ulong Full), double> luck = [];
+    private readonly Dictionary<(int Fired, ulong Full, int Look), double> luck = [];
+    private readonly Dictionary<(int Fired, ulong Full), bool> winnable = [];
     private readonly int pockets;
 
     private sealed record Cell(int Sides, bool Node, int[] Settings, int Pocket);
@@ -35,7 +37,8 @@ internal sealed class BoardGrader
         if (pockets > 64) throw new InvalidOperationException($"{level.Name}: more pockets than a mask holds");
         cannons = [.. level.Cannons.Select(c => (c.At.x, c.At.y, c.Balls, (c.Path[0].x, c.Path[0].y)))];
         foreach (var c in cannons) cannonCells.Add((c.X, c.Y));
-        walks = [.. Enumerable.Range(0, cannons.Length).Select(c => Walks(c, turnNodes: true))];
+        settings = [.. Enumerable.Range(0, cannons.Length).Select(c => Walks(c, turnNodes: true))];
+        walks = [.. settings.Select(found => found.Select(w => w.Pockets).DistinctBy(p => string.Join(',', p)).ToList())];
         Pockets = pockets;
         Balls = level.BallCount;
     }
@@ -91,12 +94,20 @@ internal sealed class BoardGrader
 
     /// <summary>The chance that a player wins who, at every step, picks at random among the different shots that
     /// land all their balls; shots are different when their cannon or the pockets they fill differ.</summary>
-    public double Luck => LuckFrom(0, 0);
+    public double Luck => LuckFrom(0, 0, 0);
+
+    /// <summary>The same for a player who also keeps only shots that leave every cannon still to fire able to land all
+    /// of its balls.</summary>
+    public double OneAheadLuck => LuckFrom(0, 0, 1);
+
+    /// <summary>The same for a player who also keeps only shots after which some next shot again leaves every cannon
+    /// left able to land.</summary>
+    public double TwoAheadLuck => LuckFrom(0, 0, 2);
 
     /// <summary>Some order of firing wins with the nodes left as they start.</summary>
     public bool WinnableWithoutTurning()
     {
-        var fixedWalks = Enumerable.Range(0, cannons.Length).Select(c => Walks(c, turnNodes: false)).ToArray();
+        var fixedWalks = Enumerable.Range(0, cannons.Length).Select(c => Walks(c, turnNodes: false).Select(w => w.Pockets).ToList()).ToArray();
         var seen = new HashSet<(int, ulong)>();
         bool Search(int fired, ulong full)
         {
@@ -116,28 +127,145 @@ internal sealed class BoardGrader
     /// <summary>Orders of the cannons that can be won with some settings of the nodes before each shot.</summary>
     public (int Winning, int All) Orders()
     {
-        var winning = 0;
-        var all = 0;
-        foreach (var order in Permutations(cannons.Length))
-        {
-            all++;
-            var states = new HashSet<ulong> { 0 };
-            foreach (var c in order)
-            {
-                var next = new HashSet<ulong>();
-                foreach (var full in states) next.UnionWith(ShotsFrom(c, full));
-                states = next;
-                if (states.Count == 0) break;
-            }
-            if (states.Count > 0) winning++;
-        }
-        return (winning, all);
+        var orders = Permutations(cannons.Length).ToList();
+        return (orders.Count(WinsInOrder), orders.Count);
     }
 
-    private double LuckFrom(int fired, ulong full)
+    private bool WinsInOrder(IReadOnlyList<int> order)
+    {
+        var states = new HashSet<ulong> { 0 };
+        foreach (var c in order)
+        {
+            var next = new HashSet<ulong>();
+            foreach (var full in states) next.UnionWith(ShotsFrom(c, full));
+            states = next;
+            if (states.Count == 0) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Cannons that fire free: no node on any walk they can take, and for every order of the other cannons
+    /// they win put first, last or anywhere between as soon as they win put in one place.</summary>
+    public int FreeCannons()
+    {
+        var free = 0;
+        for (var c = 0; c < cannons.Length; c++)
+        {
+            if (settings[c].Any(w => w.Set.Length > 0)) continue;
+            var others = Enumerable.Range(0, cannons.Length).Where(o => o != c).ToArray();
+            var matters = false;
+            foreach (var order in Permutations(others.Length))
+            {
+                var wins = Enumerable.Range(0, cannons.Length)
+                    .Select(at => WinsInOrder([.. order.Take(at).Select(i => others[i]), c, .. order.Skip(at).Select(i => others[i])]))
+                    .Distinct().Count();
+                if (wins > 1) matters = true;
+                if (matters) break;
+            }
+            if (!matters) free++;
+        }
+        return free;
+    }
+
+    /// <summary>The ideas a player meets on the way to the win, by the names the level files list them with.</summary>
+    public IReadOnlyList<string> Ideas(LevelDefinition level)
+    {
+        var ideas = new List<string>();
+        if (level.Track.Any(p => p is { IsNode: true, Kind: PieceKind.Straight })) ideas.Add("switch");
+        if (level.Track.Any(p => p is { IsNode: true, Kind: PieceKind.Tee })) ideas.Add("tee");
+        if (level.Track.Any(p => p is { IsNode: true, Kind: PieceKind.Corner })) ideas.Add("junction");
+        if (level.Track.Any(p => p is { IsNode: false, Kind: PieceKind.Cross })) ideas.Add("cross");
+        if (level.Cannons.SelectMany(c => c.Path.Distinct()).GroupBy(c => c).Any(g => g.Count() > 1)) ideas.Add("shared-lane");
+        if (!WinsWithOneSetting()) ideas.Add("turn-again");
+        var orders = Permutations(cannons.Length).Where(WinsInOrder).ToList();
+        if (orders.Count < Permutations(cannons.Length).Count()) ideas.Add("losing-order");
+        var pairs = from a in Enumerable.Range(0, cannons.Length) from b in Enumerable.Range(0, cannons.Length) where a != b select (a, b);
+        if (pairs.Any(p => orders.All(o => Array.IndexOf(o, p.a) + 1 < Array.IndexOf(o, p.b)))) ideas.Add("interleave");
+        var (keepFree, blocksEarly) = ChoicesThatLose();
+        if (keepFree) ideas.Add("keep-free");
+        if (blocksEarly) ideas.Add("blocks-early");
+        return ideas;
+    }
+
+    /// <summary>Over the positions a player can still win from: whether some cannon has a shot that wins and another
+    /// that loses (a pocket it must leave free for a later ball), and whether some cannon that cannot fire yet has a
+    /// shot that leaves another cannon unable to land (a shot that blocks another if taken early).</summary>
+    private (bool KeepFree, bool BlocksEarly) ChoicesThatLose()
+    {
+        var (keepFree, blocksEarly) = (false, false);
+        var seen = new HashSet<(int, ulong)>();
+        var open = new Stack<(int Fired, ulong Full)>([(0, 0UL)]);
+        while (open.Count > 0)
+        {
+            var (fired, full) = open.Pop();
+            if (!seen.Add((fired, full)) || !Winnable(fired, full)) continue;
+            for (var c = 0; c < cannons.Length; c++)
+            {
+                if ((fired & 1 << c) != 0) continue;
+                var after = ShotsFrom(c, full);
+                var wins = after.Count(a => Winnable(fired | 1 << c, a));
+                if (wins > 0 && wins < after.Length) keepFree = true;
+                if (wins == 0 && after.Any(a => !AllCanLand(fired | 1 << c, a))) blocksEarly = true;
+                foreach (var a in after) open.Push((fired | 1 << c, a));
+            }
+        }
+        return (keepFree, blocksEarly);
+    }
+
+    /// <summary>Whether one setting of every node, kept for every shot, wins in some order.</summary>
+    private bool WinsWithOneSetting()
+    {
+        var seen = new HashSet<string>();
+        bool Search(int fired, ulong full, Dictionary<(int, int), int> set)
+        {
+            if (fired == (1 << cannons.Length) - 1) return true;
+            if (!seen.Add($"{fired}/{full}/{string.Join(';', set.OrderBy(s => s.Key).Select(s => $"{s.Key}={s.Value}"))}")) return false;
+            for (var c = 0; c < cannons.Length; c++)
+            {
+                if ((fired & 1 << c) != 0) continue;
+                foreach (var (pockets, used) in settings[c])
+                {
+                    if (used.Any(u => set.TryGetValue((u.X, u.Y), out var s) && s != u.Sides)) continue;
+                    if (Fire(pockets, cannons[c].Balls, full) is not { } after) continue;
+                    var next = new Dictionary<(int, int), int>(set);
+                    foreach (var u in used) next[(u.X, u.Y)] = u.Sides;
+                    if (Search(fired | 1 << c, after, next)) return true;
+                }
+            }
+            return false;
+        }
+        return Search(0, 0, []);
+    }
+
+    private bool Winnable(int fired, ulong full)
+    {
+        if (fired == (1 << cannons.Length) - 1) return true;
+        if (winnable.TryGetValue((fired, full), out var known)) return known;
+        var result = false;
+        for (var c = 0; c < cannons.Length && !result; c++)
+            if ((fired & 1 << c) == 0) result = ShotsFrom(c, full).Any(a => Winnable(fired | 1 << c, a));
+        return winnable[(fired, full)] = result;
+    }
+
+    /// <summary>Every cannon still to fire has a shot that lands all its balls.</summary>
+    private bool AllCanLand(int fired, ulong full) =>
+        Enumerable.Range(0, cannons.Length).All(c => (fired & 1 << c) != 0 || ShotsFrom(c, full).Length > 0);
+
+    /// <summary>Whether a player who looks <paramref name="look"/> shots ahead keeps a shot that leaves this.</summary>
+    private bool Kept(int fired, ulong full, int look)
+    {
+        if (look == 0) return true;
+        if (!AllCanLand(fired, full)) return false;
+        if (look == 1 || fired == (1 << cannons.Length) - 1) return true;
+        for (var c = 0; c < cannons.Length; c++)
+            if ((fired & 1 << c) == 0 && ShotsFrom(c, full).Any(a => Kept(fired | 1 << c, a, look - 1))) return true;
+        return false;
+    }
+
+    private double LuckFrom(int fired, ulong full, int look)
     {
         if (fired == (1 << cannons.Length) - 1) return 1;
-        if (luck.TryGetValue((fired, full), out var known)) return known;
+        if (luck.TryGetValue((fired, full, look), out var known)) return known;
         var sum = 0.0;
         var count = 0;
         for (var c = 0; c < cannons.Length; c++)
@@ -145,12 +273,13 @@ internal sealed class BoardGrader
             if ((fired & 1 << c) != 0) continue;
             foreach (var after in ShotsFrom(c, full))
             {
-                sum += LuckFrom(fired | 1 << c, after);
+                if (!Kept(fired | 1 << c, after, look)) continue;
+                sum += LuckFrom(fired | 1 << c, after, look);
                 count++;
             }
         }
         var result = count == 0 ? 0 : sum / count;
-        luck[(fired, full)] = result;
+        luck[(fired, full, look)] = result;
         return result;
     }
 
@@ -185,10 +314,10 @@ internal sealed class BoardGrader
     }
 
     /// <summary>Every different run of pockets that cannon <paramref name="c"/>'s walk can pass, over the settings of the
-    /// nodes it meets (or with the nodes as they start).</summary>
-    private List<int[]> Walks(int c, bool turnNodes)
+    /// nodes it meets (or with the nodes as they start), each with the settings of the nodes it met.</summary>
+    private List<(int[] Pockets, (int X, int Y, int Sides)[] Set)> Walks(int c, bool turnNodes)
     {
-        var found = new Dictionary<string, int[]>();
+        var found = new Dictionary<string, (int[], (int, int, int)[])>();
         var cannon = cannons[c];
         void Walk((int X, int Y) from, (int X, int Y) at, Dictionary<(int, int), int> set, HashSet<((int, int), int)> entered,
             List<int> passed)
@@ -221,8 +350,8 @@ internal sealed class BoardGrader
                 else break;
                 (from, at) = (at, Step(at, exit));
             }
-            var key = string.Join(',', passed);
-            found.TryAdd(key, [.. passed]);
+            var met = set.OrderBy(s => s.Key).Select(s => (s.Key.Item1, s.Key.Item2, s.Value)).ToArray();
+            found.TryAdd($"{string.Join(',', passed)}/{string.Join(';', met)}", ([.. passed], met));
         }
         Walk((cannon.X, cannon.Y), cannon.First, [], [], []);
         return [.. found.Values];

@@ -16,6 +16,29 @@ public sealed class BoardGraderTests
         Assert.Equal((3, 3), (grader.Pockets, grader.Balls));
     }
 
+    public static TheoryData<string, double, double, int, string> LookingAhead => new()
+    {
+        // Shot first, the left cannon leaves the right one no room: a player who looks one shot ahead never takes it.
+        { Boards.OrderMatters, 2.0 / 3, 1, 0, "junction turn-again losing-order blocks-early" },
+        // Each cannon needs the one corner node turned its own way; either may go first.
+        { Boards.FourWay, 1, 1, 0, "junction turn-again" },
+        // A lone cannon with no node fires free.
+        { Boards.Lane(2, 2), 1, 1, 1, "" },
+    };
+
+    [Theory, MemberData(nameof(LookingAhead))]
+    public void A_player_who_looks_ahead_skips_shots_that_leave_a_cannon_no_room(string board, double luck, double ahead,
+        int free, string ideas)
+    {
+        var level = Boards.Read(board);
+        var grader = new BoardGrader(level);
+        Assert.Equal(luck, grader.Luck, 9);
+        Assert.Equal(ahead, grader.OneAheadLuck, 9);
+        Assert.Equal(ahead, grader.TwoAheadLuck, 9);
+        Assert.Equal(free, grader.FreeCannons());
+        Assert.Equal(ideas, string.Join(' ', grader.Ideas(level)));
+    }
+
     // The shared-pocket board with full routes: right cannon to the right end, left cannon over the full pocket to
     // the left end.
     private const string RightRoute = "[[3, 1], [2, 1], [2, 2], [2, 3], [2, 4], [3, 4], [4, 4]]";

@@ -84,6 +84,94 @@ public sealed class ShippedLevelGradeTests(ShippedLevels shipped, ITestOutputHel
         Assert.True(longest.Length <= 2, $"{longest.Length} levels in a row up to {longest.Last}");
     }
 
+    [Fact]
+    public void A_player_who_looks_one_shot_ahead_can_still_lose_from_level_13()
+    {
+        var early = In(13, 30);
+        var trapped = early.Count(l => l.Grade.OneAheadLuck < 1);
+        var later = Median(In(31, 60).Select(l => l.Grade.OneAheadLuck));
+        output.WriteLine($"one-ahead luck below 1 in {trapped} of levels 13 to 30; median of 31 to 60: {later:0.000}");
+        Assert.True(trapped * 3 >= early.Count, $"{trapped} of {early.Count}");
+        Assert.True(later <= 0.75, $"31 to 60: {later:0.000}");
+    }
+
+    [Fact]
+    public void A_player_who_looks_two_shots_ahead_loses_more_often_pack_by_pack_from_the_third()
+    {
+        var levels = In(31, 60);
+        var trapped = levels.Count(l => l.Grade.TwoAheadLuck < 1);
+        var medians = shipped.Grades.Select(g => Median(g.Select(x => x.TwoAheadLuck))).ToList();
+        output.WriteLine($"two-ahead luck below 1 in {trapped} of levels 31 to 60; median by pack: " +
+            string.Join(", ", medians.Select(m => m.ToString("0.00"))));
+        output.WriteLine("pack | luck | one ahead | two ahead | free cannons | ideas (levels that use each)");
+        foreach (var (grades, p) in shipped.Grades.Select((g, p) => (g, p)))
+        {
+            var ideas = grades.SelectMany(g => g.Ideas).GroupBy(i => i).OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}");
+            output.WriteLine($"{p + 1} | {Median(grades.Select(g => g.Luck)):0.000} | {Median(grades.Select(g => g.OneAheadLuck)):0.00} | " +
+                $"{medians[p]:0.00} | {grades.Sum(g => g.FreeCannons)} | {string.Join(", ", ideas)}");
+        }
+        Assert.True(trapped * 3 >= levels.Count, $"{trapped} of {levels.Count}");
+        for (var p = 3; p < medians.Count; p++)
+            Assert.True(medians[p] <= medians[p - 1], $"pack {p + 1}: {medians[p]:0.00} after {medians[p - 1]:0.00}");
+        Assert.True(medians[^1] <= 0.35, $"last pack {medians[^1]:0.00}");
+    }
+
+    [Fact]
+    public void From_level_16_every_cannon_but_a_breathers_matters_to_the_order_or_to_a_node()
+    {
+        var free = shipped.Numbered.Where(l => l.Number >= 16 && !Breather(l.Number) && l.Grade.FreeCannons > 0)
+            .Select(l => $"{l.Number} ({l.Grade.FreeCannons})");
+        Assert.Empty(free);
+    }
+
+    [Fact]
+    public void Every_made_level_lists_the_ideas_its_solution_uses()
+    {
+        var wrong = shipped.Numbered.Where(l => l.Number > HandMade && !l.Level.Ideas.SequenceEqual(l.Grade.Ideas))
+            .Select(l => $"{l.Number}: lists [{string.Join(' ', l.Level.Ideas)}], uses [{string.Join(' ', l.Grade.Ideas)}]");
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void Levels_near_each_other_differ_in_their_ideas_or_counts_and_no_mix_of_ideas_carries_a_quarter_of_a_pack()
+    {
+        var all = shipped.Numbered.ToList();
+        var near = from a in all
+                   from b in all
+                   where b.Number > HandMade && a.Number < b.Number && b.Number - a.Number <= 10 && Profile(a.Grade) == Profile(b.Grade)
+                   select $"{a.Number} and {b.Number}: {Profile(a.Grade)}";
+        Assert.Empty(near);
+        var crowded = shipped.Grades.SelectMany((g, p) => g.GroupBy(x => string.Join(' ', x.Ideas))
+                .Where(m => m.Count() * 4 > g.Count).Select(m => $"pack {p + 1}: {m.Count()} levels of [{m.Key}]"));
+        Assert.Empty(crowded);
+    }
+
+    [Fact]
+    public void Every_fifth_level_is_a_breather_and_each_pack_opens_gently()
+    {
+        // A breather and a pack's first board are won at least as often as the pack's middle board, by a player who
+        // picks at random and by one who looks two shots ahead, and have no more cannons than it.
+        var wrong = new List<string>();
+        foreach (var (number, _, grade) in shipped.Numbered.Where(l => l.Number > HandMade && (Breather(l.Number) || l.Number % PackSize == 1)))
+        {
+            var pack = In((number - 1) / PackSize * PackSize + 1, (number - 1) / PackSize * PackSize + PackSize)
+                .Where(l => l.Number > HandMade).Select(l => l.Grade).ToList();
+            if (grade.Luck < Median(pack.Select(g => g.Luck)) || grade.TwoAheadLuck < Median(pack.Select(g => g.TwoAheadLuck)) ||
+                grade.Cannons > Median(pack.Select(g => (double)g.Cannons)))
+                wrong.Add($"{number}: luck {grade.Luck:0.000}, two ahead {grade.TwoAheadLuck:0.00}, {grade.Cannons} cannons");
+        }
+        Assert.True(wrong.Count == 0, string.Join("; ", wrong));
+    }
+
+    private const int HandMade = 12;
+
+    private static bool Breather(int number) => number % 5 == 0;
+
+    private static string Profile(ShippedLevels.Grade grade) => $"{grade.Cannons} cannons, {grade.Nodes} nodes, {string.Join(' ', grade.Ideas)}";
+
+    private List<(int Number, Rollgate.Levels.LevelDefinition Level, ShippedLevels.Grade Grade)> In(int first, int last) =>
+        [.. shipped.Numbered.Where(l => l.Number >= first && l.Number <= last)];
+
     private double Luck(int first, int last) =>
         Median(shipped.Numbered.Where(l => l.Number >= first && l.Number <= last).Select(l => l.Grade.Luck));
 

@@ -34,7 +34,8 @@ public sealed class ShippedLevels
         Packs.SelectMany(p => p).Zip(Grades.SelectMany(g => g)).Select((x, i) => (i + 1, x.First, x.Second));
 
     public sealed record Grade(int Pockets, int Balls, double Luck, bool WinnableWithoutTurning, int WinningOrders, int Orders,
-        int Cannons, int Nodes, bool WonAlongOwnRoutes)
+        int Cannons, int Nodes, bool WonAlongOwnRoutes, double OneAheadLuck, double TwoAheadLuck, int FreeCannons,
+        IReadOnlyList<string> Ideas)
     {
         public bool OrderMatters => WinningOrders < Orders;
     }
@@ -47,6 +48,7 @@ public sealed class ShippedLevels
         var grader = new BoardGrader(level);
         var (winning, all) = grader.Orders();
         return new Grade(grader.Pockets, grader.Balls, grader.Luck, grader.WinnableWithoutTurning(), winning, all,
-            level.Cannons.Count, level.Track.Count(p => p.IsNode), BoardGrader.WonAlongOwnRoutes(level));
+            level.Cannons.Count, level.Track.Count(p => p.IsNode), BoardGrader.WonAlongOwnRoutes(level), grader.OneAheadLuck,
+            grader.TwoAheadLuck, grader.FreeCannons(), grader.Ideas(level));
     }
 }

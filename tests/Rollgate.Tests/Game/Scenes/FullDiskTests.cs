@@ -89,12 +89,16 @@ public sealed class FullDiskTests
             var stays = Stopwatch.StartNew();
             while (File.Exists(save + ".tmp") && stays.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(5);
             Assert.False(File.Exists(save + ".tmp"), "a cut-off copy of the save holds room on the full disk");
+            run.Game.RunUntil(() => false, 0.1f);
+            Assert.Single(run.Sink.Lines(LogKind.Info), l => l.StartsWith("Save notice: progress not saved", StringComparison.Ordinal));
 
             // Room again: the next change reaches the disk.
             disk.Free();
             run.WinAndGoOn();
             run.Game.App.Store.Flush();
             Assert.Contains(run.Sink.Lines(LogKind.Info), l => l.Contains("is written again", StringComparison.Ordinal));
+            run.Game.RunUntil(() => false, 0.1f);
+            Assert.Single(run.Sink.Lines(LogKind.Info), l => l.StartsWith("Save notice: progress saved", StringComparison.Ordinal));
             Assert.NotEqual(good, File.ReadAllBytes(save));
         }
     }

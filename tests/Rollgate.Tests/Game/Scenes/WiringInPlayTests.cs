@@ -87,7 +87,7 @@ public sealed class WiringInPlayTests
         {
             using var run = new ServicesInPlay([Straight]);
             Win(run.Game, Straight);
-            Assert.Equal(["Started level 001", "Completed level 001 time 1"], run.Texts("analytics.jsonl", "progression")[..2]);
+            Assert.Equal(["Started level 001 ''", "Completed level 001 time 1"], run.Texts("analytics.jsonl", "progression")[..2]);
         },
         ["attribution's level trigger"] = () =>
         {

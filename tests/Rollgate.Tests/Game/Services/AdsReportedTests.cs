@@ -41,13 +41,23 @@ public sealed class AdsReportedTests
         Assert.True(store.HasKey("ltv_count"));
         Assert.Equal(0, store.GetFloat("ltv_count", -1));
 
-        // The impressions (the banner's among them), then the reward just paid, under its own id.
+        // The impressions (the banner's among them) under the placement each was asked for, then the reward just
+        // paid, its placement as the unit's name and no location.
         var ads = run.Texts("analytics.jsonl", "ad").Distinct().ToList();
         Assert.Equal(["Banner rollgate_cards banner gameplay 0", "Interstitial rollgate_cards interstitial next_level 0",
-            "Reward rollgate_cards rewarded_video end_level_new_ball 0", "Reward house rewarded_video end_level_new_ball 0"], ads);
-        var revenue = run.Texts("attribution.jsonl", "revenue");
-        Assert.Contains("house USD 0 rollgate_cards interstitial", revenue);
-        Assert.Contains("house USD 0 rollgate_cards rewarded_video", revenue);
+            "Reward rollgate_cards rewarded_video end_level_new_ball 0", "Reward house end_level_new_ball '' 0"], ads);
+
+        // Each impression's revenue report says which card it was, of which auction, under which of the mediation's
+        // placements: a fresh auction each time, and no member left empty.
+        var revenue = run.Lines("attribution.jsonl", "revenue");
+        var auctions = revenue.Select(r => r.GetProperty("impressionId").GetString()!).ToList();
+        Assert.All(auctions, a => Assert.True(Guid.TryParse(a, out _), a));
+        Assert.Equal(auctions.Count, auctions.Distinct().Count());
+        var reports = run.Texts("attribution.jsonl", "revenue").Select((r, i) => r.Replace(auctions[i], "auction")).ToList();
+        Assert.Contains("house USD 0 rollgate_card_interstitial Ball card, full screen auction rollgate_cards DefaultInterstitial interstitial", reports);
+        Assert.Contains("house USD 0 rollgate_card_rewarded Ball card, rewarded auction rollgate_cards DefaultRewardedVideo rewarded_video", reports);
+        Assert.Contains("house USD 0 rollgate_card_banner Ball banner auction rollgate_cards DefaultBanner banner", reports);
+        Assert.All(reports, r => Assert.DoesNotContain("''", r));
 
         // The level's end says how long it took, in seconds: level 1 waited seven of them for the ads.
         Assert.Matches("^Completed level 001 time [78]$", run.Texts("analytics.jsonl", "progression")[1]);
@@ -58,6 +68,8 @@ public sealed class AdsReportedTests
         Assert.StartsWith("sng_level_achieved {sng_attr_level=1,interstitial_views=0,rewarded_views=0,", events[0]);
         Assert.StartsWith("sng_level_achieved {sng_attr_level=3,interstitial_views=1,rewarded_views=0,", events[2]);
         Assert.StartsWith("sng_achievement_unlocked {sng_attr_level=4,ball=1,interstitial_views=1,rewarded_views=1,", events[3]);
+        Assert.All(run.Lines("attribution.jsonl", "event"), e => Assert.All(e.GetProperty("attributes").EnumerateObject(),
+            a => Assert.NotEqual("", a.Value.GetString())));
         Assert.Empty(game.Log.Lines(LogKind.Error));
     }
 }

@@ -65,14 +65,17 @@ internal sealed class ServicesInPlay : IDisposable
             .Where(l => kind is null || l.GetProperty("event").GetString() == kind)];
     }
 
-    /// <summary>The lines of a kind, each as its members' texts joined by blanks, without the time, the kind and
-    /// empty texts; an object's members read name=value, without its time.</summary>
+    /// <summary>The lines of a kind, each as its members' texts joined by blanks, without the time and the kind; an
+    /// empty text reads '', so that a member left empty shows; an object's members read name=value, without its
+    /// time.</summary>
     public List<string> Texts(string file, string kind) =>
         [.. Lines(file, kind).Select(l => string.Join(" ", l.EnumerateObject()
-            .Where(m => m.Name is not ("time" or "event") && m.Value.ToString().Length > 0)
+            .Where(m => m.Name is not ("time" or "event"))
             .Select(m => m.Value.ValueKind == JsonValueKind.Object
-                ? "{" + string.Join(",", m.Value.EnumerateObject().Where(a => a.Name != "time").Select(a => a.Name + "=" + a.Value)) + "}"
-                : m.Value.ToString())))];
+                ? "{" + string.Join(",", m.Value.EnumerateObject().Where(a => a.Name != "time").Select(a => a.Name + "=" + Text(a.Value))) + "}"
+                : Text(m.Value))))];
+
+    private static string Text(JsonElement value) => value.ToString() is { Length: > 0 } text ? text : "''";
 
     public void Dispose()
     {

@@ -147,6 +147,53 @@ public sealed partial class StartupScenesTests
         AssertNoErrors(game);
     }
 
+    /// <summary>Plays from launch into the first level on a data folder whose <c>remote-config.json</c> is
+    /// made by <paramref name="place"/>; gives the warnings.</summary>
+    private static List<string> PlayWithRemoteFile(Action<string> place, string version = "1.0.0")
+    {
+        var folder = Directory.CreateTempSubdirectory("rollgate-remote-").FullName;
+        try
+        {
+            place(Path.Combine(folder, "remote-config.json"));
+            var log = new MemoryLogSink();
+            var opened = FileStore.Open(folder, new Log());
+            opened.Store!.SetInt("QV_termsAccepted", 1);
+            using (var game = Rollgate.Tests.Engine.Storage.OddFiles.Within(() => Launch(opened.Store!, version, log)))
+            {
+                game.EnterGame();
+                Assert.True(game.RunUntilPlaying(0), "the first level did not start");
+                AssertNoErrors(game);
+            }
+            opened.Store.Dispose();
+            return [.. log.Lines(LogKind.Warning)];
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Theory]
+    [InlineData("\"\"", "")]
+    [InlineData("\"abc\"", "abc")]
+    [InlineData("\"1.0.0.1\"", "1.0.0.1")]
+    [InlineData("\"99999999999999.0.0\"", "99999999999999.0.0")]
+    [InlineData("\"1..0\"", "1..0")]
+    [InlineData("{ \"major\": 2 }", "{ \"major\": 2 }")]
+    public void A_remote_minimum_version_that_is_not_a_version_keeps_the_default_with_a_warning_naming_it(string json,
+        string named)
+    {
+        var warnings = PlayWithRemoteFile(path => File.WriteAllText(path, $$"""{ "minimum_version": {{json}} }"""));
+        var warning = Assert.Single(warnings);
+        Assert.Contains($"minimum_version \"{named}\" is not a version", warning);
+        Assert.Contains(StartupAssets.DefaultMinimumVersion + " stays the minimum", warning);
+    }
+
+    [Rollgate.Tests.Engine.Storage.OddFilesFact]
+    public void A_pipe_as_the_remote_configuration_is_named_once_and_the_defaults_apply()
+    {
+        var warnings = PlayWithRemoteFile(Rollgate.Tests.Engine.Storage.OddFiles.Pipe);
+        Assert.Contains("remote-config.json' could not be read (it is not a regular file); the defaults apply",
+            Assert.Single(warnings));
+    }
+
     private sealed class RecordingLinks : ILinkOpener
     {
         public List<string> Opened { get; } = [];

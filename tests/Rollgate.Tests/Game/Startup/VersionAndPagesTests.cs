@@ -72,8 +72,10 @@ public sealed class VersionAndPagesTests
         return GameDriver.Boot(app, log, new GameSetup { LevelFiles = levels });
     }
 
-    private static Vector2 CentreOf(GameDriver game, string button) =>
-        ((RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == button).Transform).ScreenBounds.Center;
+    private static Vector2 CentreOf(GameDriver game, string button) => BoundsOf(game, button).Center;
+
+    private static Rect BoundsOf(GameDriver game, string button) =>
+        ((RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == button).Transform).ScreenBounds;
 
     /// <summary>A press at <paramref name="from"/> moved by <paramref name="by"/> pixels over a few frames, then let go.</summary>
     private static void Drag(GameDriver game, Vector2 from, Vector2 by)
@@ -166,6 +168,10 @@ public sealed class VersionAndPagesTests
         Assert.InRange(page.title.TextHeight, 1, ((RectTransform)page.title.Transform).Size.Y);
         Assert.Empty(game.Log.Lines(LogKind.Error));
         Assert.Contains(game.Log.Lines(LogKind.Info), l => l.StartsWith("Page: close at ", StringComparison.Ordinal));
+        // The page's close button stands clear of the corner buttons of the game under it.
+        var close = BoundsOf(game, "Close");
+        foreach (var corner in new[] { "Gallery Button", "Settings Button" })
+            Assert.False(close.Overlaps(BoundsOf(game, corner)), $"the close button at {close} lies over the {corner}");
 
         game.Press(CentreOf(game, "Close"));
         Assert.Null(game.App.Scenes.FindFirst<PageView>());

@@ -99,25 +99,36 @@ public sealed class InternetTimeTests : IDisposable
         Assert.Equal(0, server.Requests);
     }
 
-    [Theory, InlineData(false), InlineData(true)]
-    public void The_kit_takes_its_time_from_the_game_clock_once_its_fetch_has_ended(bool offline)
+    [Fact]
+    public void The_energy_asks_the_network_itself_and_takes_its_time_when_the_window_is_back_after_the_network()
     {
         using var server = new LoopbackTimeServer(ServerTime);
-        using var app = App(server.Url, offline);
+        var network = new Switchable();
+        using var app = App(server.Url, network: network);
         InternetTimeSource.Connect(app);
+        // The countdowns' clock has had its one fetch, without a network, before the energy starts.
+        app.CreateObject("First Use").Add(new FirstUse());
+        app.Step(0.25f);
         var energy = app.Assets.Load(new QV_Currency { Name = "Energy" });
         var manager = app.CreateObject("Energy").Add(new QV_EnergyManager { energy = energy });
-        var deadline = Environment.TickCount64 + 10_000;
-        while (!manager.loaded && Environment.TickCount64 < deadline) app.Step(0.25f);
-
+        app.Step(0.25f);
         Assert.True(manager.loaded);
-        Assert.Equal(offline, manager.NoConnection);
-        Assert.Equal(InternetTimeManager.Instance!.isInitalized, !offline);
-        // Full on its first run, the energy's clock stands where the answer left it.
-        if (offline) Assert.Equal(DeviceTime.UtcDateTime, manager.currentTime);
-        else Assert.InRange(manager.currentTime, ServerTime, ServerTime.AddSeconds(app.Time.RealtimeSinceStartup));
-        Assert.Equal(manager.currentTime, manager.lastTime);
-        Assert.Equal(offline ? 0 : 1, server.Requests);
+        Assert.True(manager.NoConnection);
+        Assert.Equal(DeviceTime.UtcDateTime, manager.currentTime);
+
+        network.IsReachable = true;
+        app.SetFocused(true);
+        var deadline = Environment.TickCount64 + 10_000;
+        while (manager.NoConnection && Environment.TickCount64 < deadline) app.Step(0.25f);
+        Assert.False(manager.NoConnection);
+        Assert.Equal(ServerTime, manager.currentTime);
+        Assert.Equal(1, server.Requests);
+        Assert.False(InternetTimeManager.Instance!.isInitalized);
+    }
+
+    private sealed class Switchable : INetwork
+    {
+        public bool IsReachable { get; set; }
     }
 
     public void Dispose()
@@ -126,7 +137,7 @@ public sealed class InternetTimeTests : IDisposable
         Directory.Delete(content, recursive: true);
     }
 
-    private App App(string url, bool offline = false, bool reachable = true)
+    private App App(string url, bool offline = false, bool reachable = true, INetwork? network = null)
     {
         File.WriteAllText(Path.Combine(content, GameSettings.FileName), $$"""{ "networkTimeUrl": "{{url}}" }""");
         return new App(new AppOptions
@@ -137,7 +148,7 @@ public sealed class InternetTimeTests : IDisposable
             Platform = new PlatformServices
             {
                 Offline = offline,
-                Network = reachable ? new Reachable() : new NoNetwork(),
+                Network = network ?? (reachable ? new Reachable() : new NoNetwork()),
             },
         });
     }

@@ -329,6 +329,37 @@ public sealed class GalleryTests
     }
 
     [Fact]
+    public void The_count_the_banner_and_the_interstitial_name_as_many_balls_as_the_gallery_shows()
+    {
+        using var g = new Gallery();
+        g.Open();
+        var shown = g.Shelves.shelfs.Sum(Cards);
+        Assert.Equal(g.Data.Balls.Count - 1, shown);
+        Assert.EndsWith("/" + shown, g.Shelves.ballsCount.Value);
+        // The banner's words and the interstitial's pitch.
+        var pitches = g.Game.App.Scenes.FindAll<Text>(includeInactive: true).Select(t => t.Value)
+            .Where(v => v.Contains("to collect", StringComparison.Ordinal)).Distinct().Order();
+        Assert.Equal([shown + " balls to collect", "ROLLGATE · " + shown + " balls to collect"], pitches);
+    }
+
+    [Theory]
+    [InlineData(720, 960), InlineData(540, 960), InlineData(400, 560), InlineData(1200, 700)]
+    public void The_close_button_stands_clear_of_the_corner_buttons_under_the_gallery_and_closes_it(int width, int height)
+    {
+        using var g = new Gallery(width: width, height: height);
+        g.Open();
+        var close = ((RectTransform)g.Game.App.Scenes.FindAll<Button>().Single(b => b.Name == "Close").Transform).ScreenBounds;
+        foreach (var corner in new[] { "Gallery Button", "Settings Button" })
+        {
+            var under = ((RectTransform)g.Game.App.Scenes.FindAll<Button>().Single(b => b.Name == corner).Transform).ScreenBounds;
+            Assert.False(close.Overlaps(under), $"the close button at {close} lies over the {corner} at {under}");
+        }
+        g.Press("Close");
+        g.Settle();
+        Assert.False(g.IsOpen);
+    }
+
+    [Fact]
     public void Closing_with_the_same_ball_closes_at_once_and_the_board_listens_again_after_the_close()
     {
         using var g = new Gallery();

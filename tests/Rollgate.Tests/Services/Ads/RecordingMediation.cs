@@ -1,4 +1,5 @@
 using Quorvel.Ads;
+using Quorvel.Attribution;
 
 namespace Rollgate.Tests.Services.Ads;
 

@@ -188,7 +188,7 @@ public sealed class AnalyticsDefinitionsTests : IDisposable
         manager.SendADEvent(0);
         manager.SendADEvent(1);
         manager.SendDesignEvent(-1);
-        Assert.Equal(["ad Reward house rewarded_video [ball_ember] 0"], sdk.Calls);
+        Assert.Equal(["ad Reward house ball_ember [] 0"], sdk.Calls);
         Assert.Equal(["[QV] The ad event index is out of range: 1", "[QV] The design event index is out of range: -1"],
             log.Lines(LogKind.Warning));
     }

@@ -96,7 +96,10 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData("∞", null)]
     [InlineData(".", null)]
     [InlineData("1.2.3", null)]
-    public void Float_values_take_only_digits_and_one_point(string text, string? applied)
+    [InlineData("999999999999999999999999999999999999999", null)]
+    [InlineData("1000000000000000000000000000000000000000000000.5", null)]
+    [InlineData("100000000000000000000000000000000000000", "spacing 1E+38")]
+    public void Float_values_take_only_digits_and_one_point_and_a_finite_number(string text, string? applied)
     {
         Assert.Equal(applied is not null, QV_RemoteConfigsSetter.TryParsePlainFloat(text, out _));
         using var app = new App(new AppOptions { LogSinks = [log] });

@@ -21,7 +21,7 @@ public sealed class AttributionTests : IDisposable
         public void SendEvent(string name, IReadOnlyDictionary<string, string> attributes) =>
             Calls.Add(name + " " + string.Join(",", attributes.Where(a => a.Key != "time").Select(a => a.Key + "=" + a.Value)));
         public void ReportAdRevenue(AdRevenueData data) =>
-            Calls.Add($"revenue {data.MediationPlatform} {data.Currency} {data.Revenue} {data.AdUnitId} {data.ImpressionId} {data.PlacementName} {data.AdType}");
+            Calls.Add($"revenue {data.MediationPlatform} {data.Currency} {data.Revenue} {data.AdUnitId} {data.AdUnitName} {data.ImpressionId} {data.NetworkName} {data.PlacementName} {data.AdType}");
         public void RegisterLinkHandler(Action<AttributionLink> onResolved) => Handler = onResolved;
     }
 
@@ -82,14 +82,38 @@ public sealed class AttributionTests : IDisposable
         var reporter = Reporter();
         // The ads manager's placements of the last ads it showed.
         (QV_AdsManager.rewardedVideoLastImpressionPlacement, QV_AdsManager.placementInterstitial) = ("ball_ember", "level_end");
-        AdImpressions.Report(app, new ImpressionData("rewarded_video", "house") { Revenue = 0.02, LifetimeRevenue = 0.5, InstanceId = "i1", AuctionId = "a1", Placement = "p" });
-        AdImpressions.Report(app, new ImpressionData("interstitial", "house") { Placement = "p2" });
-        AdImpressions.Report(app, new ImpressionData("banner", "house"));
+        var lifetime = new List<float>();
+        void Report(ImpressionData impression)
+        {
+            AdImpressions.Report(app, impression);
+            lifetime.Add(app.Store.GetFloat("ltv_count", -1));
+        }
+        Report(new ImpressionData("rewarded_video", "house")
+        {
+            Revenue = 0.02,
+            LifetimeRevenue = 0.5,
+            InstanceId = "i1",
+            InstanceName = "card",
+            AuctionId = "a1",
+            Placement = "p",
+        });
+        Report(new ImpressionData("interstitial", "house") { Revenue = 0.03, LifetimeRevenue = 0.53, Placement = "p2" });
+        Report(new ImpressionData("banner", "house"));
         Assert.Equal(["ad Reward house rewarded_video [ball_ember] 0", "ad Interstitial house interstitial [level_end] 0", "ad Banner house banner [gameplay] 0"],
             analytics.Calls);
-        Assert.Equal(["revenue house USD 0.02 i1 a1 p rewarded_video"], attribution.Calls);
-        Assert.Equal((1, 1, 0f), (app.Store.GetInt("rv_count"), app.Store.GetInt("inter_count"), app.Store.GetFloat("ltv_count", -1)));
+        Assert.Equal(["revenue house USD 0.02 i1 card a1 house p rewarded_video", "revenue house USD 0.03    house p2 interstitial"],
+            attribution.Calls);
+        // The value the mediation gives with each impression, none when it gives none.
+        Assert.Equal([0.5f, 0.53f, 0f], lifetime);
+        Assert.Equal(0f, reporter.ltv);
+        Assert.Equal((1, 1), (app.Store.GetInt("rv_count"), app.Store.GetInt("inter_count")));
         Assert.Equal((1, 1), (reporter.rewardedvideoCount, reporter.interstitialCount));
+
+        // Each level and ball event carries the value of the last impression.
+        Report(new ImpressionData("interstitial", "house") { LifetimeRevenue = 0.75 });
+        won.Raise();
+        Assert.EndsWith("sng_attr_level=1,interstitial_views=2,rewarded_views=1,ltv=" + 0.75f.ToString(System.Globalization.CultureInfo.CurrentCulture),
+            attribution.Calls[^1]);
     }
 
     [Fact]

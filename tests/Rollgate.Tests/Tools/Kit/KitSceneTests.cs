@@ -2,6 +2,7 @@ using Quorvel.Audio;
 using Quorvel.Economy;
 using Quorvel.LevelManagement;
 using Quorvel.UI;
+using Quorvel.Utility;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Rendering;
@@ -187,6 +188,44 @@ public sealed class KitSceneTests : IDisposable
         kit.Press("Retry").Run(0.5f);
         Assert.False(Box("Lose Panel"));
         Assert.Equal(("Level 2", QV_GameState.Idle), (Text("Level", "Panels"), State));
+    }
+
+    [Fact]
+    public void The_badge_shows_from_the_second_level_on_listens_once_and_stays_hidden_once_hidden_by_hand()
+    {
+        var badge = kit.Stage.Cards.Single(c => c.Title == "Panels").Card.SceneObject
+            .GetComponentInChildren<QV_StartFromLevel>(includeInactive: true)!.SceneObject;
+        var loaded = kit.Stage.Flow!.OnLevelStart;
+        var listeners = loaded.SubscriberCount;
+        Assert.False(badge.ActiveSelf);
+        WinAndGoOn();
+        Assert.Equal(("Level 2", true), (Text("Level", "Panels"), badge.ActiveSelf));
+        // Hidden as it activated, then shown: still one listener.
+        Assert.Equal(listeners, loaded.SubscriberCount);
+
+        // Hidden by something else than its own check, it does not come back with the next level.
+        badge.SetActive(false);
+        kit.Press("Play");
+        WinAndGoOn();
+        Assert.Equal(("Level 3", false), (Text("Level", "Panels"), badge.ActiveSelf));
+        Assert.Equal(listeners - 1, loaded.SubscriberCount);
+    }
+
+    [Fact]
+    public void The_kit_opens_through_its_loading_scene_once_the_gate_sees_every_step_done()
+    {
+        using var fresh = new App(new AppOptions { LogSinks = [log], Platform = new PlatformServices { Offline = true } });
+        KitScene.Install(fresh);
+        fresh.Step(KitDriver.Frame);
+        // The loading scene stands, its steps done; the gate sees them in its first frame and opens the kit.
+        var gate = fresh.Scenes.FindFirst<QV_LoadingManager>()!;
+        Assert.True(fresh.Pointer.MouseAsTouch);
+        Assert.Null(fresh.Scenes.GetSceneByName(KitScene.SceneName));
+        fresh.Step(KitDriver.Frame);
+        Assert.Equal(1f, gate.Progress);
+        Assert.NotNull(fresh.Scenes.GetSceneByName(KitScene.SceneName));
+        Assert.Null(fresh.Scenes.GetSceneByName(KitScene.LoadingSceneName));
+        Assert.False(gate.IsAlive);
     }
 
     [Fact]

@@ -43,17 +43,21 @@ public sealed class ShippedLevelTests
     }
 
     [Fact]
-    public void The_forge_measures_luck_and_losing_orders_as_the_second_grader_does()
+    public void The_forge_measures_lucks_losing_orders_free_cannons_and_ideas_as_the_second_grader_does()
     {
-        // The forge chooses boards by its own measure, so it must be the one the shipped levels are held to.
+        // The forge chooses boards by its own measures, so they must be the ones the shipped levels are held to.
         var differ = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(Shipped, s =>
         {
-            var forge = Solver.Measure(s.Level);
+            var forge = Solver.Solve(s.Level);
             var grader = new Rollgate.Tests.Game.Levels.BoardGrader(s.Level);
             var (winning, all) = grader.Orders();
-            if (Math.Abs(forge.Luck - grader.Luck) > 1e-9 || forge.OrderMatters != winning < all)
-                differ.Add($"{s.File}: luck {forge.Luck:0.000} and {grader.Luck:0.000}, losing order {forge.OrderMatters} and {winning < all}");
+            double[] forgeLucks = [forge.Luck, forge.OneAheadLuck, forge.TwoAheadLuck], graderLucks = [grader.Luck, grader.OneAheadLuck, grader.TwoAheadLuck];
+            if (forgeLucks.Zip(graderLucks).Any(l => Math.Abs(l.First - l.Second) > 1e-9) || forge.OrderMatters != winning < all)
+                differ.Add($"{s.File}: lucks {string.Join(' ', forgeLucks)} and {string.Join(' ', graderLucks)}, losing order {forge.OrderMatters} and {winning < all}");
+            if (forge.FreeCannons != grader.FreeCannons()) differ.Add($"{s.File}: free cannons {forge.FreeCannons} and {grader.FreeCannons()}");
+            var (forgeIdeas, graderIdeas) = (BoardIdeas.Names(BoardIdeas.Of(s.Level, forge)), grader.Ideas(s.Level));
+            if (!forgeIdeas.SequenceEqual(graderIdeas)) differ.Add($"{s.File}: ideas [{string.Join(' ', forgeIdeas)}] and [{string.Join(' ', graderIdeas)}]");
         });
         Assert.Empty(differ);
     }
