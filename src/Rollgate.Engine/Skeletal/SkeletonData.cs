@@ -71,8 +71,9 @@ public sealed class SkeletonData
         return FromFile(file ?? throw new InvalidDataException($"The skeleton '{name}' is empty."), name);
     }
 
-    /// <summary>Reads a skeleton file from disk; it is named after the file.</summary>
-    public static SkeletonData Load(string path) => Parse(File.ReadAllText(path), Path.GetFileNameWithoutExtension(path));
+    /// <summary>Reads a skeleton file from disk, as <see cref="SkeletonDataAsset.FromFile"/> does; it is named after
+    /// the file.</summary>
+    public static SkeletonData Load(string path) => SkeletonDataAsset.FromFile(path).GetSkeletonData();
 
     /// <inheritdoc cref="Parse"/>
     public static SkeletonData FromFile(SkeletonFile file, string name = "skeleton") => SkeletonReader.Read(file, name);

@@ -58,7 +58,9 @@ public sealed class SaveNoticeTests : IDisposable
         var notice = game.App.Scenes.FindFirst<SaveNotice>()!;
         Assert.False(notice.root.ActiveSelf);
 
-        // Something in the way of every write, as a disk that is full or a folder that is read-only would be.
+        // Something in the way of every write, as a disk that is full or a folder that is read-only would be; put
+        // there once the start's own writes are on disk, so that none of them is half-way through it.
+        game.App.Store.Flush();
         var obstacle = Directory.CreateDirectory(dir.File(FileStore.SaveName + ".tmp"));
         WinAndGoOn(game);
         Assert.True(notice.root.ActiveSelf);
