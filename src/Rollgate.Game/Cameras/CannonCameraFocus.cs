@@ -21,13 +21,19 @@ public sealed class CannonCameraFocus : Component
     /// <summary>The point the lean starts from, the board's centre; without one the view centres the cannon.</summary>
     public Vector3? leanFrom;
 
+    /// <summary>The point the board's views ride on, resting at the world origin. When set, the shot's view rides
+    /// on it too and reaches the cannon through its offset, so whatever moves that point (the crash shake) moves this
+    /// view as well; without one the view follows the cannon itself.</summary>
+    public Transform? rideOn;
+
     public void OnCannonShoot(CannonManager cannonManager)
     {
         transposer ??= VirtualCamera;
-        VirtualCamera.Follow = cannonManager.Transform;
+        var cannon = cannonManager.Transform;
+        VirtualCamera.Follow = rideOn ?? cannon;
         var back = -VirtualCamera.Transform.Forward * backwardOffset.Value;
-        var toward = leanFrom is { } centre ? (centre - cannonManager.Transform.Position) * (1 - lean) : Vector3.Zero;
-        transposer.TrackedObjectOffset = back + toward;
+        var toward = leanFrom is { } centre ? (centre - cannon.Position) * (1 - lean) : Vector3.Zero;
+        transposer.TrackedObjectOffset = (rideOn is null ? Vector3.Zero : cannon.Position) + back + toward;
     }
 
     protected override void OnCreated() => transposer = VirtualCamera;

@@ -23,7 +23,8 @@ public static class CameraWiring
         real.Add(new CameraBrain());
         real.Add(new CheckForCameraBlending());
 
-        // The rig follows this point, which stays at the origin; the crash shake moves it.
+        // Both views ride on this point, which stays at the origin; the crash shake moves it, so the shake shows
+        // whether the board's view or the shot's holds the screen.
         var target = scene.Create("Camera Target");
         var shake = target.Add(new CameraShake
         {
@@ -76,7 +77,7 @@ public static class CameraWiring
         {
             mainCamera = main,
             focusCamera = focus,
-            cameraFocus = shot.Add(new CannonCameraFocus { VirtualCamera = focus }),
+            cameraFocus = shot.Add(new CannonCameraFocus { VirtualCamera = focus, rideOn = target.Transform }),
             delayBetweenTransitions = 1.2f,
             focusCameraFarOffset = 40,
         });

@@ -4,6 +4,7 @@ using Quorvel.Notifications;
 using Rollgate.Art.Sounds;
 using Rollgate.Board;
 using Rollgate.Engine.Audio;
+using Rollgate.Engine.Cameras;
 using Rollgate.Engine.Input;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Scenes;
@@ -121,6 +122,27 @@ public sealed class BindingsInPlayTests
     private static Transform Camera(GameDriver game) =>
         game.App.Scenes.FindAll<Rollgate.Engine.Rendering.Camera>().Single(c => c.SceneObject.Name == "Main Camera").Transform;
 
+    /// <summary>How many times the player's camera turns back over the shake's third of a second, counted while
+    /// <paramref name="watching"/> holds.</summary>
+    private static int TurnsOfTheShake(GameDriver game, Func<bool> watching)
+    {
+        var (last, step, turns) = (Camera(game).Position, Vector3.Zero, 0);
+        game.RunUntil(() =>
+        {
+            if (!watching()) return true;
+            var at = Camera(game).Position;
+            var move = at - last;
+            if (move.Length() > 1e-4f)
+            {
+                if (step != Vector3.Zero && Vector3.Dot(move, step) < 0) turns++;
+                step = move;
+            }
+            last = at;
+            return false;
+        }, 0.35f);
+        return turns;
+    }
+
     /// <summary>How far the curtain between levels has fallen: 0 lifted, 1 down.</summary>
     private static float Curtain(GameDriver game) =>
         game.App.Scenes.FindAll<Image>().Single(i => i.SceneObject.Name == "Cover").Color.A;
@@ -131,16 +153,23 @@ public sealed class BindingsInPlayTests
     /// camera has handed the view back to the board; written into the run's folder.</summary>
     private const string LongLaneLevel = "long-lane.json";
 
-    private static string WriteLongLane(string folder)
+    /// <summary>A lane short enough that balls fired from both ends meet while the shot camera still holds the view.</summary>
+    private const string ShortLaneLevel = "short-lane.json";
+
+    private const int ShortLane = 5;
+
+    private static string WriteLongLane(string folder) => WriteLane(folder, LongLaneLevel, LongLane);
+
+    private static string WriteLane(string folder, string name, int length)
     {
-        var track = string.Join(", ", Enumerable.Range(1, LongLane - 2).Select(y => $$"""{ "at": [0, {{y}}], "piece": "straight" }"""));
-        var up = string.Join(", ", Enumerable.Range(1, LongLane - 2).Select(y => $"[0, {y}]"));
-        var down = string.Join(", ", Enumerable.Range(1, LongLane - 2).Reverse().Select(y => $"[0, {y}]"));
-        var file = Path.Combine(folder, LongLaneLevel);
+        var track = string.Join(", ", Enumerable.Range(1, length - 2).Select(y => $$"""{ "at": [0, {{y}}], "piece": "straight" }"""));
+        var up = string.Join(", ", Enumerable.Range(1, length - 2).Select(y => $"[0, {y}]"));
+        var down = string.Join(", ", Enumerable.Range(1, length - 2).Reverse().Select(y => $"[0, {y}]"));
+        var file = Path.Combine(folder, name);
         File.WriteAllText(file, $$"""
-            { "size": [1, {{LongLane}}], "track": [ {{track}} ],
+            { "size": [1, {{length}}], "track": [ {{track}} ],
               "cannons": [ { "at": [0, 0], "balls": 1, "path": [{{up}}] },
-                           { "at": [0, {{LongLane - 1}}], "balls": 1, "path": [{{down}}] } ] }
+                           { "at": [0, {{length - 1}}], "balls": 1, "path": [{{down}}] } ] }
             """);
         return file;
     }
@@ -168,22 +197,21 @@ public sealed class BindingsInPlayTests
             game.Tap(new CellIndex(0, 0));
             game.Tap(new CellIndex(0, LongLane - 1));
             Assert.True(game.RunUntil(() => heard.Contains("collide"), 5));
-            // The camera goes back and forth over the shake's third of a second.
-            var (last, step, turns) = (Camera(game).Position, Vector3.Zero, 0);
-            game.RunUntil(() =>
-            {
-                var at = Camera(game).Position;
-                var move = at - last;
-                if (move.Length() > 1e-4f)
-                {
-                    if (step != Vector3.Zero && Vector3.Dot(move, step) < 0) turns++;
-                    step = move;
-                }
-                last = at;
-                return false;
-            }, 0.35f);
-            Assert.True(turns >= 3, $"the camera turned back {turns} times");
+            Assert.True(TurnsOfTheShake(game, () => true) >= 3, "the view shakes");
         }, [LongLaneLevel]),
+        ["the camera shakes as balls crash while it leans towards the cannons"] = new(game =>
+        {
+            var heard = new List<string>();
+            AudioSystem.For(game.App).Started += clip => heard.Add(clip.Name);
+            var brain = game.App.Scenes.FindFirst<CameraBrain>()!;
+            bool Leans() => brain.ActiveVirtualCamera?.SceneObject.Name == "Shot Camera";
+            // Both cannons of the short lane fire; their balls meet in its middle before the view is handed back.
+            game.Tap(new CellIndex(0, 0));
+            game.Tap(new CellIndex(0, ShortLane - 1));
+            Assert.True(game.RunUntil(() => heard.Contains("collide"), 5));
+            Assert.True(Leans() && !brain.IsBlending, "the crash comes while the view rests on the shot camera");
+            Assert.True(TurnsOfTheShake(game, Leans) >= 3, "the view shakes");
+        }, [ShortLaneLevel]),
         ["a curtain falls between levels and lifts over the next"] = new(game =>
         {
             Assert.Equal(0, Curtain(game));
@@ -222,7 +250,12 @@ public sealed class BindingsInPlayTests
     {
         var (play, levels, save) = Seen[walk];
         using var folder = new TempFolder();
-        levels = levels?.Select(l => l == LongLaneLevel ? WriteLongLane(folder.Path) : l).ToArray();
+        levels = levels?.Select(l => l switch
+        {
+            LongLaneLevel => WriteLongLane(folder.Path),
+            ShortLaneLevel => WriteLane(folder.Path, ShortLaneLevel, ShortLane),
+            _ => l,
+        }).ToArray();
         using var run = new ServicesInPlay(levels ?? [Straight], save);
         play(run.Game);
     }
