@@ -11,6 +11,7 @@ using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
 using Rollgate.Playtest;
 using Rollgate.Scenes;
+using Rollgate.Skins;
 using Rollgate.Startup;
 using Rollgate.Tests.Game.Services;
 using Rollgate.Tests.Game.Undo;
@@ -212,6 +213,19 @@ public sealed class BindingsInPlayTests
             Assert.True(Leans() && !brain.IsBlending, "the crash comes while the view rests on the shot camera");
             Assert.True(TurnsOfTheShake(game, Leans) >= 3, "the view shakes");
         }, [ShortLaneLevel]),
+        ["the gallery keeps this level's ball locked for its end to give"] = new(game =>
+        {
+            // Level 3's ball is the first of the balls won at a level; the gallery frees only those of levels passed.
+            Press(game, "Gallery Button");
+            Settle(game);
+            var card = game.App.Scenes.FindAll<BallUIManager>().Single(c => c.ball!.skinName == BallsSkinName.mandala);
+            Assert.True(card.lockLabel!.SceneObject.ActiveSelf, "the ball of the level in play shows its lock");
+            Assert.Equal("Level 3", card.lockLabel.Value);
+            Press(game, "Close");
+            Settle(game);
+            game.Finish(StraightCannon);
+            Assert.Equal("new ball", game.Panel());
+        }, Save: s => s.SetInt("qv_current_level", 3)),
         ["a curtain falls between levels and lifts over the next"] = new(game =>
         {
             Assert.Equal(0, Curtain(game));
