@@ -78,6 +78,9 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Seconds the last frame spent stepping the app and drawing, without the wait that follows.</summary>
     public double LastFrameWork { get; private set; }
 
+    /// <summary>Seconds of <see cref="LastFrameWork"/> that went to stepping the app, before the draw.</summary>
+    public double LastStepWork { get; private set; }
+
     public IAudioOutput Audio => audio;
 
     /// <summary>Opens the window, or throws <see cref="HostUnavailableException"/> with one line for the player.</summary>
@@ -148,6 +151,10 @@ public sealed unsafe class DesktopHost : IDisposable
         return !closing && Frame(seconds, Stopwatch.GetTimestamp());
     }
 
+    /// <summary>Asks for a window of <paramref name="width"/> × <paramref name="height"/> points, as a player's drag
+    /// of its edge would: the app hears of the new size with the window's own events, in a later frame.</summary>
+    public void Resize(int width, int height) => SDL_SetWindowSize(window, width, height);
+
     /// <summary>
     /// What the window shows: the last frame's draw list drawn again, even if unchanged, and read back from the
     /// window after the multisampled picture was resolved into it and the interface drawn on top.
@@ -189,6 +196,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         var frequency = (double)Stopwatch.Frequency;
         app.Step(seconds);
+        LastStepWork = (Stopwatch.GetTimestamp() - started) / frequency;
         if (app.QuitRequested) return false;
         ShowCursor(IsOverPressable(app));
         SyncToDisplay(app.Time.VSyncCount > 0 ? 1 : 0);

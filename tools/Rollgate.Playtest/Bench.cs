@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Rollgate.Engine.Interface;
 using Rollgate.Levels;
@@ -10,7 +11,8 @@ namespace Rollgate.Playtest;
 /// Measures the game on its largest shipped level in a real 720 × 960 window, every frame drawn and none waited
 /// for, while the level's own solution keeps balls rolling; the board comes back after each win, as the game
 /// cycles through its levels, until enough frames are in. Each frame moves game time on by a sixtieth of a
-/// second, so every run plays the same frames, however fast the machine draws them.
+/// second, so every run plays the same frames, however fast the machine draws them. Last comes a player's session
+/// (<see cref="BenchSession"/>), for its worst frame.
 /// </summary>
 public static class Bench
 {
@@ -38,6 +40,7 @@ public static class Bench
             gallery = OpenGallery(game, recorder);
         }
         var steps = Headless(file, level);
+        var session = Session();
         var steady = frames.Where(f => f.Rolling).ToList();
         var frameMs = steady.Average(f => f.Milliseconds);
         // The third load is the first that shows what a player waits for: the game's start builds the level for
@@ -55,9 +58,30 @@ public static class Bench
             LevelLoadMs: Round(loadMs),
             GalleryOpenMs: Round(galleryMs),
             LevelLoadFrames: Round(loadMs / frameMs),
-            GalleryOpenFrames: Round(galleryMs / frameMs));
+            GalleryOpenFrames: Round(galleryMs / frameMs),
+            SessionFrameMs: session.SessionFrameMs,
+            SessionWorstFrameMs: session.SessionWorstFrameMs,
+            SessionWorstFrames: session.SessionWorstFrames,
+            SessionWorstDoing: session.SessionWorstDoing);
         output.WriteLine(JsonSerializer.Serialize(result, BenchJson.Default.BenchResult));
         return 0;
+    }
+
+    /// <summary>The scripted session, played in a process of its own so that it meets the game as a player's first
+    /// run does: nothing compiled, painted or sent to the card beforehand by the measures above.</summary>
+    private static SessionResult Session()
+    {
+        var self = Environment.ProcessPath ?? throw new InvalidOperationException("The bench cannot find its own program.");
+        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Started through the dotnet host, the tool is its assembly.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(Bench).Assembly.Location);
+        start.ArgumentList.Add("session");
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The session did not start.");
+        var line = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0) throw new InvalidOperationException($"The session failed with exit code {child.ExitCode}.");
+        return JsonSerializer.Deserialize(line, BenchJson.Default.SessionResult) ??
+            throw new InvalidOperationException("The session printed no figures.");
     }
 
     /// <summary>Presses the ball button on the board in play and gives the frames from the press until the gallery

@@ -42,6 +42,11 @@ public static class Verbs
         bench.SetAction(_ => Windowed(() => Bench.Run(Console.Out)));
         root.Subcommands.Add(bench);
 
+        var framesFile = new Option<string?>("--frames") { Description = "Also writes every frame of the session to this file, one a line." };
+        var session = new Command("session", "Plays a scripted session in a 720x960 window and prints its median and worst frame as one JSON object (needs a display).") { framesFile };
+        session.SetAction(result => Windowed(() => BenchSession.Run(Console.Out, result.GetValue(framesFile))));
+        root.Subcommands.Add(session);
+
         var seedCount = new Option<int>("--seeds") { Description = "How many seeds to play, one fresh save each.", DefaultValueFactory = _ => 24 };
         var firstSeed = new Option<int>("--first") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
         var playSeconds = new Option<float>("--seconds") { Description = "Game time for each seed.", DefaultValueFactory = _ => 300 };

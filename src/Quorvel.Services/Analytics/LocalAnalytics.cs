@@ -32,18 +32,14 @@ public sealed class LocalAnalytics : IAnalyticsSdk
 
     public JsonLinesFile Lines { get; }
 
-    public bool Initialized { get; private set; }
-
     public bool RemoteValuesSet { get; private set; }
 
     /// <summary>The remote file was there and read; without it, or with a broken one, every key reads its default.</summary>
     public bool RemoteValuesFromServer { get; private set; }
 
-    public void Initialize()
-    {
-        Initialized = true;
-        Fetch();
-    }
+    /// <summary>Nothing to start on the desktop, where every line is written from the first one; the remote values
+    /// are read.</summary>
+    public void Initialize() => Fetch();
 
     public void SendProgression(ProgressionStatus status, string progression01, string progression02, float? score) =>
         Lines.Append("progression", json =>

@@ -15,6 +15,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private const int ShadowMapSize = 1024;
     private const int SweepEvery = 300;
     private const int IdleFrames = 600;
+    private const int AheadPerFrame = 2;
 
     private readonly GL gl;
     private readonly ShaderProgram skyProgram;
@@ -79,6 +80,54 @@ public sealed unsafe class GlRenderer : IDisposable
         // Both arrays read quads the same way and share the one index pattern.
         SetUpQuadArray(quadArray, quadVertexBuffer);
         SetUpQuadArray(worldQuadArray, worldQuadVertexBuffer);
+        WarmUp();
+    }
+
+    /// <summary>
+    /// Draws a tiny frame that passes through every pass and every kind of texture the game uses, before the window
+    /// shows: a software renderer compiles the code for each combination of states the first time it draws with it,
+    /// some tens of milliseconds each, which would otherwise fall in the game's first frames and first openings.
+    /// </summary>
+    private void WarmUp()
+    {
+        var pixels = new byte[4 * 4 * 4];
+        Array.Fill(pixels, (byte)255);
+        Texture[] kinds =
+        [
+            new(4, 4, (byte[])pixels.Clone(), "warm-up mipmapped") { Mipmapped = true },
+            new(4, 4, (byte[])pixels.Clone(), "warm-up smooth"),
+            new(4, 4, (byte[])pixels.Clone(), "warm-up exact") { Filtered = false },
+        ];
+        // A triangle each way round at five units in front of a camera at the origin, so that one faces it.
+        var a = new Vertex(new Vector3(-1, -1, 5), -Vector3.UnitZ, uint.MaxValue);
+        var b = new Vertex(new Vector3(0, 1, 5), -Vector3.UnitZ, uint.MaxValue, Vector2.One);
+        var c = new Vertex(new Vector3(1, -1, 5), -Vector3.UnitZ, uint.MaxValue, Vector2.UnitX);
+        var triangle = new Mesh([a, b, c], [0, 1, 2, 0, 2, 1], "warm-up");
+        const float near = 0.1f, far = 100;
+        var projection = new Matrix4x4(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, far / (far - near), 1, 0, 0, -near * far / (far - near), 0);
+        var list = new DrawList { View = new ViewDraw(Matrix4x4.Identity, projection, Vector3.Zero, Color.Black, Color.White, Color.Black) };
+        list.Meshes.Add(new MeshDraw(triangle, new Material("warm-up") { Texture = kinds[0] }, Matrix4x4.Identity));
+        list.Meshes.Add(new MeshDraw(triangle, new Material("warm-up glass") { Transparent = true }, Matrix4x4.Identity));
+        var start = list.WorldQuads.Count;
+        foreach (var texture in kinds)
+        {
+            var quad = new QuadDraw(texture, Vector2.Zero, Vector2.UnitX * 4, Vector2.One * 4, Vector2.UnitY * 4, Vector2.Zero,
+                Vector2.One, Color.White, null);
+            list.Quads.Add(quad);
+            list.Quads.Add(quad with { Clip = new Engine.Interface.Rect(0, 0, 2, 2) });
+            list.WorldQuads.Add(new WorldQuadDraw(quad, DepthComparison.LessEqual));
+            list.WorldQuads.Add(new WorldQuadDraw(quad, DepthComparison.Always));
+        }
+        list.WorldCanvases.Add(new CanvasDraw(Matrix4x4.CreateTranslation(0, 0, 5), new Vector3(0, 0, 5), start,
+            list.WorldQuads.Count - start));
+        Render(list, 16, 16);
+        list.View = null;
+        list.Meshes.Clear();
+        list.WorldCanvases.Clear();
+        list.WorldQuads.Clear();
+        Render(list, 16, 16);
+        gl.Finish();
+        memory.Forget();
     }
 
     private void SetUpQuadArray(uint array, uint vertices)
@@ -115,6 +164,8 @@ public sealed unsafe class GlRenderer : IDisposable
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
+        var (textureUploads, meshUploads) = (textures.Uploads, meshes.Uploads);
+        SendAhead(list);
         if (SkipUnchangedFrames)
         {
             if (memory.Matches(list, width, height)) return false;
@@ -124,6 +175,7 @@ public sealed unsafe class GlRenderer : IDisposable
         calls = triangles = drawn = culled = 0;
         target.Resize(width, height);
         gl.Disable(EnableCap.ScissorTest);
+        SendUp(list);
 
         var lightMatrix = Matrix4x4.Identity;
         var shadows = false;
@@ -162,7 +214,8 @@ public sealed unsafe class GlRenderer : IDisposable
         if (multisampled) target.Resolve();
         DrawQuads(list, width, height);
 
-        LastFrame = new RenderStats(calls, triangles, drawn, culled, list.Quads.Count, batcher.Batches.Count);
+        LastFrame = new RenderStats(calls, triangles, drawn, culled, list.Quads.Count, batcher.Batches.Count,
+            textures.Uploads - textureUploads, meshes.Uploads - meshUploads);
         if (frame % SweepEvery == 0)
         {
             meshes.Sweep(frame, IdleFrames);
@@ -339,7 +392,6 @@ public sealed unsafe class GlRenderer : IDisposable
 
     private void UploadWorldQuads(DrawList list)
     {
-        canvasBatcher.Plan(list);
         var quads = list.WorldQuads;
         if (worldQuadVertices.Length < quads.Count * 4) worldQuadVertices = new QuadVertex[quads.Count * 8];
         for (var i = 0; i < quads.Count; i++) WriteQuad(worldQuadVertices, i * 4, quads[i].Quad);
@@ -426,10 +478,47 @@ public sealed unsafe class GlRenderer : IDisposable
         triangles += (int)gpu.IndexCount / 3;
     }
 
+    /// <summary>A few of the textures queued ahead of need, those the card lacks, even in a frame left undrawn.</summary>
+    private void SendAhead(DrawList list)
+    {
+        for (var sent = 0; sent < AheadPerFrame && list.Ahead.TryDequeue(out var texture);)
+        {
+            if (textures.Holds(texture)) continue;
+            textures.Get(texture, frame);
+            sent++;
+        }
+    }
+
+    /// <summary>
+    /// Sends up every texture and mesh of the frame that the card lacks, before the first draw. An upload that builds
+    /// smaller copies draws them, and a software renderer must first finish every draw queued before it: between
+    /// draws an upload waits for all the frame's drawing so far, at the start it costs only itself.
+    /// </summary>
+    private void SendUp(DrawList list)
+    {
+        var meshDraws = list.Meshes;
+        for (var i = 0; i < meshDraws.Count; i++) SendUp(meshDraws[i]);
+        var overlay = list.Overlay;
+        for (var i = 0; i < overlay.Count; i++) SendUp(overlay[i]);
+        batcher.Plan(list.Quads);
+        var batches = batcher.Batches;
+        for (var b = 0; b < batches.Count; b++) textures.Get(batches[b].Texture, frame);
+        if (list.WorldCanvases.Count == 0) return;
+        canvasBatcher.Plan(list);
+        var inWorld = canvasBatcher.Batches;
+        for (var b = 0; b < inWorld.Count; b++) textures.Get(inWorld[b].Texture, frame);
+    }
+
+    private void SendUp(in MeshDraw d)
+    {
+        if (d.Mesh.TriangleCount == 0) return;
+        meshes.Get(d.Mesh, frame);
+        textures.Get(d.Material.Texture ?? Texture.White, frame);
+    }
+
     private void DrawQuads(DrawList list, int width, int height)
     {
         var quads = list.Quads;
-        batcher.Plan(quads);
         if (quads.Count == 0) return;
 
         if (quadVertices.Length < quads.Count * 4) quadVertices = new QuadVertex[quads.Count * 8];

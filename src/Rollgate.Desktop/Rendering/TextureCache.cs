@@ -35,6 +35,9 @@ internal sealed class TextureCache(GL gl) : IDisposable
         return gpu.Handle;
     }
 
+    /// <summary>Whether the card holds this texture as it is now.</summary>
+    public bool Holds(Texture texture) => textures.TryGetValue(texture.Id, out var gpu) && gpu.Version == texture.Version;
+
     public void Sweep(int frame, int idleFrames)
     {
         idle.Clear();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Rollgate.Engine.Maths;
 
 namespace Rollgate.Engine.Rendering;
@@ -28,6 +29,11 @@ public sealed class DrawList
 
     /// <summary>The colour the window is cleared to before anything is drawn.</summary>
     public Color Background { get; set; } = Color.Hex(0x3C74E0);
+
+    /// <summary>Textures to send to the graphics card ahead of the first frame that shows them, a few a frame, so
+    /// that a screen opened for the first time does not wait for its pictures. Kept from frame to frame until the
+    /// renderer takes them; any thread may add to it.</summary>
+    public ConcurrentQueue<Texture> Ahead { get; } = new();
 
     public void Clear()
     {

@@ -39,6 +39,26 @@ public sealed class RenderSystem
         }
     }
 
+    /// <summary>Queues the textures of every picture and mesh in <paramref name="scene"/>, shown or hidden, to be sent
+    /// to the card in the frames that follow (<see cref="DrawList.Ahead"/>).</summary>
+    public void SendAhead(Scene scene)
+    {
+        var seen = new HashSet<Texture>();
+        var components = new List<Component>();
+        foreach (var root in scene.Roots) root.GetComponentsInChildren(components, includeInactive: true);
+        foreach (var c in components)
+        {
+            var texture = c switch
+            {
+                Interface.Image image => image.ActiveSprite?.Texture,
+                Interface.RawImage raw => raw.Texture,
+                MeshRenderer mesh => mesh.SharedMaterial?.Texture,
+                _ => null,
+            };
+            if (texture is not null && seen.Add(texture)) app.DrawList.Ahead.Enqueue(texture);
+        }
+    }
+
     internal void Add(MeshRenderer r) => renderers.Add(r);
 
     internal void Remove(MeshRenderer r)

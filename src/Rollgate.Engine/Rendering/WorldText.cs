@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Scenes;
@@ -7,12 +8,19 @@ namespace Rollgate.Engine.Rendering;
 
 /// <summary>
 /// A label in the world: one quad in its object's XY plane, facing −Z, centred on the object, painted once
-/// per change of text into its own mipmapped texture. The glyphs are painted white with a dark rim and tinted
-/// by <see cref="Color"/>, so a change of colour costs no painting.
+/// per change of text into a mipmapped texture. The glyphs are painted white with a dark rim and tinted
+/// by <see cref="Color"/>, so a change of colour costs no painting. Labels that say the same in the same letters
+/// share one texture, kept for the process: the counts on a new board's cannons are painted and sent to the card
+/// once, not again with every board.
 /// </summary>
 public sealed class WorldText : Component
 {
     private const int PixelsPerUnit = 160;
+
+    /// <summary>How many painted texts are kept for sharing; past it, a new text is painted for its own label.</summary>
+    private const int MostKept = 256;
+
+    private static readonly ConcurrentDictionary<(string Font, string Text, float Outline, Color Rim), (Texture, float, float)> Painted = new();
     private string text = "";
     private Color color = Color.White;
     private float size = 0.5f;
@@ -88,7 +96,13 @@ public sealed class WorldText : Component
         }
         renderer.Visible = true;
         var font = InterfaceSystem.Of(App).Fonts.Get(FontPath);
-        var (texture, width, height) = Paint(font.Typeface, text);
+        var key = (FontPath, text, Outline, OutlineColor);
+        if (!Painted.TryGetValue(key, out var painted))
+        {
+            painted = Paint(font.Typeface, text);
+            if (Painted.Count < MostKept) Painted.TryAdd(key, painted);
+        }
+        var (texture, width, height) = painted;
         material.Texture = texture;
         var w = width / PixelsPerUnit * size;
         var h = height / PixelsPerUnit * size;

@@ -45,6 +45,7 @@ public static class EndLevelWiring
         var fonts = InterfaceSystem.Of(app).Fonts;
         var skeletons = SkeletonLibrary.Of(app);
         var sprites = new AnimationSpriteFinder(gallery, Path.Combine(app.ContentRoot, FontLibrary.ExtraBold));
+        _ = sprites.Warm(app.DrawList);
         Func<string, Sprite?> find = sprites.Find;
 
         var canvas = app.CreateObject("Level End", active: false, scene: scene.Scene, rect: true);

@@ -1,6 +1,7 @@
 using Rollgate.Art.Sprites;
 using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
+using Rollgate.Engine.Rendering;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Skeletal;
 using Rollgate.Skins;
@@ -37,6 +38,15 @@ public static class GalleryWiring
         var app = scene.App;
         var atlas = new SpriteAtlas();
         var art = new GalleryArt(Path.Combine(app.ContentRoot, FontLibrary.ExtraBold));
+        // The cards are built anew at each opening; their pictures and the header's go to the card ahead of the first.
+        Sprite?[] ahead =
+        [
+            art.Shelf(), art.LockedBall(), art.Padlock(), art.Find(GalleryArt.Banner), art.Find(GalleryArt.Title),
+            art.Find(GalleryArt.Sparkle), atlas.Button(ButtonStyle.White), atlas.Button(ButtonStyle.Go),
+            atlas.Button(ButtonStyle.Video), atlas.Glyph(Glyph.Check), atlas.Glyph(Glyph.Play),
+        ];
+        foreach (var sprite in ahead)
+            if (sprite is not null) app.DrawList.Ahead.Enqueue(sprite.Texture);
         var holder = app.CreateObject("Gallery", parent);
         ((RectTransform)holder.Transform).Stretch();
         var root = Stretch(holder, "Gallery Root").SceneObject;

@@ -45,5 +45,7 @@ public static class MainWiring
         AdsWiring.BuildFairplayAfterFirstFrame(scene.App, shared);
         var session = GameSession.Of(scene.App);
         (session.Shared, session.Kit, session.Play) = (shared, kit, play);
+        // Every screen's pictures go to the card in the frames that follow, before a screen first shows.
+        Engine.Rendering.RenderSystem.Of(scene.App).SendAhead(scene.Scene);
     }
 }

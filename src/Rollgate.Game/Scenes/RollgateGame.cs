@@ -19,6 +19,11 @@ public static class RollgateGame
             app.Scenes.Load(DamagedInstall.SceneName);
             return;
         }
+        // In a window the game's code compiles in the background while the first scenes show, rather than in the
+        // frames that first run it: the first board's, the first end of a level's.
+        if (app.Platform.HasDisplay)
+            CodeWarmUp.Start(typeof(RollgateGame).Assembly, typeof(Quorvel.LevelManagement.QV_LevelManager).Assembly,
+                typeof(App).Assembly, typeof(Art.Sprites.SpriteAtlas).Assembly, typeof(Quorvel.Ads.QV_AdsManager).Assembly);
         SaveNoticeWiring.Build(app);
         foreach (var scene in StartupWiring.Scenes(MainScene)) app.Scenes.Register(scene);
         app.Scenes.Register(new SceneDefinition(MainScene, scene => MainWiring.Build(scene, chosen)));

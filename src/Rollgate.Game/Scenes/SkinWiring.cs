@@ -25,8 +25,12 @@ public static class SkinWiring
             gallery.Balls.Add(ball);
         }
         gallery.UpdateAssets();
-        // The pictures are painted on other threads ahead of the gallery's first opening.
-        _ = paint.WarmIcons(balls.Select(b => b.skinName.ToString()));
+        // The pictures are painted on other threads ahead of the gallery's first opening, and then go to the card.
+        var skins = balls.Select(b => b.skinName.ToString()).ToList();
+        _ = paint.WarmIcons(skins).ContinueWith(_ =>
+        {
+            foreach (var skin in skins) app.DrawList.Ahead.Enqueue(paint.Icon(skin).Texture);
+        }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         return gallery;
     }
 

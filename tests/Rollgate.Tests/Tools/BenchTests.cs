@@ -10,16 +10,38 @@ public sealed class BenchTests : IDisposable
     [Fact]
     public void The_json_has_the_keys_other_programs_read_on_one_line()
     {
-        var json = JsonSerializer.Serialize(new BenchResult(0.75, 16.5, 31.25, 0.5, 14625, 29, 0, 40, 33, 2.42, 2),
+        var json = JsonSerializer.Serialize(new BenchResult(0.75, 16.5, 31.25, 0.5, 14625, 29, 0, 40, 33, 2.42, 2,
+            12.5, 45, 3.6, "gallery open 1"),
             BenchJson.Default.BenchResult);
 
         using var read = JsonDocument.Parse(json);
         Assert.Equal(["emptyFrameMs", "frameMs", "frameP99Ms", "stepMs", "triangles", "drawCalls", "allocatedBytesPerFrame",
-            "levelLoadMs", "galleryOpenMs", "levelLoadFrames", "galleryOpenFrames"], read.RootElement.EnumerateObject().Select(p => p.Name));
+            "levelLoadMs", "galleryOpenMs", "levelLoadFrames", "galleryOpenFrames", "sessionFrameMs", "sessionWorstFrameMs",
+            "sessionWorstFrames", "sessionWorstDoing"], read.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(31.25, read.RootElement.GetProperty("frameP99Ms").GetDouble());
         Assert.Equal(33, read.RootElement.GetProperty("galleryOpenMs").GetDouble());
+        Assert.Equal("gallery open 1", read.RootElement.GetProperty("sessionWorstDoing").GetString());
         Assert.DoesNotContain('\n', json);
     }
+
+    [Fact]
+    public void A_session_is_judged_by_its_worst_frame_against_its_median_with_the_first_frame_aside()
+    {
+        List<SessionFrame> frames =
+        [
+            Frame("start", 900), Frame("level 29", 10), Frame("level 29", 12), Frame("gallery open 1", 48),
+            Frame("level 30", 11), Frame("level 30", 9),
+        ];
+
+        var result = BenchSession.Summary(frames);
+
+        Assert.Equal(11, result.SessionFrameMs);
+        Assert.Equal(48, result.SessionWorstFrameMs);
+        Assert.Equal(4.364, result.SessionWorstFrames);
+        Assert.Equal("gallery open 1", result.SessionWorstDoing);
+    }
+
+    private static SessionFrame Frame(string doing, double ms) => new(doing, ms, 0, 0, 0, default);
 
     [Fact]
     public void The_largest_level_is_the_one_with_the_most_cells_times_pieces_and_refused_files_are_passed_over()

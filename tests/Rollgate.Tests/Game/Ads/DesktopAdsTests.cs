@@ -96,6 +96,36 @@ public sealed class DesktopAdsTests
     }
 
     [Fact]
+    public void After_a_video_watched_to_its_end_a_later_one_left_early_is_not_announced_and_gives_nothing()
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 7)]);
+        var gallery = game.Gallery((BallsSkinName.candy, 3), (BallsSkinName.emerald, 6));
+        game.PlayTo(3);
+        game.Finish(StraightCannon);
+        game.RunUntil(() => false, 0.8f);
+        game.PressContinue();
+        game.RunUntil(() => false, 1.5f);
+        game.PressContinue();
+        game.WaitForPlay();
+        Assert.Equal(BallState.Equiped, gallery.Balls[1].GetBallState());
+
+        game.PlayTo(6);
+        game.Finish(StraightCannon);
+        Assert.Equal("new ball", game.Panel());
+        game.RunUntil(() => false, 0.8f);
+        var view = game.View();
+        game.Press(view.gameEndContinueHandler.buttonAnimation.RectTransform.ScreenBounds.Center);
+        var card = game.AdShowing!;
+        game.RunUntil(() => false, 2);
+        Press(game, card.closeButton);
+        game.RunUntil(() => false, 4);
+        Assert.True(game.EndShows());
+        Assert.False(view.gameEndContinueHandler.rewardText!.ActiveInHierarchy);
+        Assert.Equal(BallState.Locked, gallery.Balls[2].GetBallState());
+        Assert.Empty(game.Log.Lines(LogKind.Error));
+    }
+
+    [Fact]
     public void The_new_balls_video_shows_that_ball_as_its_reward_and_the_second_after_it_says_the_ball_is_coming()
     {
         using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 4)]);
@@ -281,6 +311,20 @@ public sealed class DesktopAdsTests
             game.Session.Shared.gameState.Value == Quorvel.LevelManagement.QV_GameState.Playing, 5));
         game.Press(banner);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void With_fairplay_switched_off_in_the_settings_failing_interstitials_bring_up_nothing()
+    {
+        using var game = Start(new GameSettings { AdsFailure = AdFailure.Load, FairplayMaxMissed = 1, FairplayOn = false }, online: true);
+        Eager(game);
+        game.RunUntil(() => false, 7);
+        game.Finish(StraightCannon);
+        Assert.True(game.PressEndViewButton());
+        game.RunUntil(() => false, 2);
+        Assert.NotEqual(true, QV_Fairplay.instance?.fairplayUI?.ActiveInHierarchy);
+        Assert.Equal(0, game.App.Store.GetInt("adsMissedCounter"));
+        Assert.Equal(0, game.App.Store.GetInt("unfairUser"));
     }
 
     [Fact]

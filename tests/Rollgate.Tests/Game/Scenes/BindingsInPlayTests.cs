@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvel.Alerts;
+using Quorvel.Notifications;
 using Rollgate.Art.Sounds;
 using Rollgate.Board;
 using Rollgate.Engine.Audio;
@@ -124,6 +125,26 @@ public sealed class BindingsInPlayTests
     private static float Curtain(GameDriver game) =>
         game.App.Scenes.FindAll<Image>().Single(i => i.SceneObject.Name == "Cover").Color.A;
 
+    private const int LongLane = 16;
+
+    /// <summary>A lane from one cannon to another, long enough that balls fired from both ends meet after the shot
+    /// camera has handed the view back to the board; written into the run's folder.</summary>
+    private const string LongLaneLevel = "long-lane.json";
+
+    private static string WriteLongLane(string folder)
+    {
+        var track = string.Join(", ", Enumerable.Range(1, LongLane - 2).Select(y => $$"""{ "at": [0, {{y}}], "piece": "straight" }"""));
+        var up = string.Join(", ", Enumerable.Range(1, LongLane - 2).Select(y => $"[0, {y}]"));
+        var down = string.Join(", ", Enumerable.Range(1, LongLane - 2).Reverse().Select(y => $"[0, {y}]"));
+        var file = Path.Combine(folder, LongLaneLevel);
+        File.WriteAllText(file, $$"""
+            { "size": [1, {{LongLane}}], "track": [ {{track}} ],
+              "cannons": [ { "at": [0, 0], "balls": 1, "path": [{{up}}] },
+                           { "at": [0, {{LongLane - 1}}], "balls": 1, "path": [{{down}}] } ] }
+            """);
+        return file;
+    }
+
     /// <summary>What the player sees of the board and the screens, each case a walk and what it must show.</summary>
     private static readonly Dictionary<string, Walk<Action<GameDriver>>> Seen = new()
     {
@@ -139,6 +160,30 @@ public sealed class BindingsInPlayTests
             }, 1);
             Assert.True(moved > 0.5f, $"the camera moved {moved} as the cannon fired");
         }),
+        ["the camera shakes as balls crash"] = new(game =>
+        {
+            var heard = new List<string>();
+            AudioSystem.For(game.App).Started += clip => heard.Add(clip.Name);
+            // Both cannons of the long lane fire; their balls meet in its middle, once the view is back on the board.
+            game.Tap(new CellIndex(0, 0));
+            game.Tap(new CellIndex(0, LongLane - 1));
+            Assert.True(game.RunUntil(() => heard.Contains("collide"), 5));
+            // The camera goes back and forth over the shake's third of a second.
+            var (last, step, turns) = (Camera(game).Position, Vector3.Zero, 0);
+            game.RunUntil(() =>
+            {
+                var at = Camera(game).Position;
+                var move = at - last;
+                if (move.Length() > 1e-4f)
+                {
+                    if (step != Vector3.Zero && Vector3.Dot(move, step) < 0) turns++;
+                    step = move;
+                }
+                last = at;
+                return false;
+            }, 0.35f);
+            Assert.True(turns >= 3, $"the camera turned back {turns} times");
+        }, [LongLaneLevel]),
         ["a curtain falls between levels and lifts over the next"] = new(game =>
         {
             Assert.Equal(0, Curtain(game));
@@ -176,6 +221,8 @@ public sealed class BindingsInPlayTests
     public void What_is_seen_of_the_board_and_the_screens(string walk)
     {
         var (play, levels, save) = Seen[walk];
+        using var folder = new TempFolder();
+        levels = levels?.Select(l => l == LongLaneLevel ? WriteLongLane(folder.Path) : l).ToArray();
         using var run = new ServicesInPlay(levels ?? [Straight], save);
         play(run.Game);
     }
@@ -390,6 +437,17 @@ public sealed class BindingsInPlayTests
             Settle(run.Game, 1);
             Assert.Equal(1, run.Store.GetInt(Quorvel.Attribution.Main.KEY_INCENT));
             Assert.Equal(["incentivized True"], run.Texts("analytics.jsonl", "attribute"));
+        },
+        ["one reminder waits for the next day, however often the game is started"] = () =>
+        {
+            var store = new KeyValueStore();
+            for (var launch = 0; launch < 3; launch++)
+            {
+                using var game = GameDriver.Start([Straight], store: store);
+                Settle(game, 1);
+                var reminder = Assert.Single(((StoredNotifications)StoredNotifications.Of(game.App)).Pending);
+                Assert.StartsWith("New boards are waiting", reminder.Body, StringComparison.Ordinal);
+            }
         },
     };
 

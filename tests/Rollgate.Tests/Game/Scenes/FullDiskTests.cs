@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Rollgate.Engine.Platform;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.Storage;
@@ -84,6 +85,9 @@ public sealed class FullDiskTests
                 Assert.Single(warnings, w => w.Contains(what, StringComparison.Ordinal));
             Assert.Empty(run.Sink.Lines(LogKind.Error));
             Assert.Equal(good, File.ReadAllBytes(save));
+            // The writer may be trying again just now, with a copy under way; a cut-off copy must not stay.
+            var stays = Stopwatch.StartNew();
+            while (File.Exists(save + ".tmp") && stays.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(5);
             Assert.False(File.Exists(save + ".tmp"), "a cut-off copy of the save holds room on the full disk");
             run.Game.RunUntil(() => false, 0.1f);
             Assert.Single(run.Sink.Lines(LogKind.Info), l => l.StartsWith("Save notice: progress not saved", StringComparison.Ordinal));

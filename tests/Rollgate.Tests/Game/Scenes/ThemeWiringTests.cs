@@ -38,12 +38,14 @@ public sealed class ThemeWiringTests
 
     [Theory, InlineData(1, 0), InlineData(30, 0), InlineData(31, 1), InlineData(120, 3), InlineData(240, 7),
      InlineData(241, 1), InlineData(270, 1), InlineData(271, 2)]
-    public void Each_pack_shows_its_own_sky_ground_and_decoration_also_once_the_levels_go_round(int level, int pack)
+    public void Each_pack_shows_its_own_sky_light_ground_and_decoration_also_once_the_levels_go_round(int level, int pack)
     {
         using var game = Shipped(level);
         var look = BoardLooks.All[pack];
         Assert.Equal(Expected(look), Look(game));
-        Assert.Equal(look.Sun, game.App.DrawList.Light.Sun);
+        Assert.Equal(look.SkyTop, RenderSystem.Of(game.App).MainCamera!.BackgroundTop);
+        var light = game.App.DrawList.Light;
+        Assert.Equal((look.Sun, look.SkyLight, look.GroundLight), (light.Sun, light.Sky, light.Ground));
         // The board is built in its pack's ground: its one still mesh carries the ground's colour.
         var board = game.App.Scenes.FindAll<MeshRenderer>().Single(r => r.SceneObject.Name == "Board").Mesh!;
         var ground = look.Ground.Light.Pack();

@@ -9,13 +9,15 @@ using Rollgate.Engine.Storage;
 using Rollgate.Playtest;
 using Rollgate.Scenes;
 using Rollgate.Startup;
+using Rollgate.Utility;
 
 namespace Rollgate.Tests.Game.Startup;
 
 public sealed partial class StartupScenesTests
 {
     /// <summary>The player's game, start-up scenes and all, headless on <paramref name="store"/>.</summary>
-    private static GameDriver Launch(KeyValueStore store, string version = "1.0.0", MemoryLogSink? sink = null)
+    private static GameDriver Launch(KeyValueStore store, string version = "1.0.0", MemoryLogSink? sink = null,
+        ILinkOpener? links = null)
     {
         var log = sink ?? new MemoryLogSink();
         var app = new App(new AppOptions
@@ -23,7 +25,7 @@ public sealed partial class StartupScenesTests
             Store = store,
             LogSinks = [log],
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
-            Platform = new PlatformServices { Offline = true, ApplicationVersion = version },
+            Platform = new PlatformServices { Offline = true, ApplicationVersion = version, Links = links ?? new NoLinks() },
         });
         app.Screen.Resize(720, 960);
         return GameDriver.Boot(app, log, GameSetup.Player);
@@ -190,5 +192,39 @@ public sealed partial class StartupScenesTests
         var warnings = PlayWithRemoteFile(Rollgate.Tests.Engine.Storage.OddFiles.Pipe);
         Assert.Contains("remote-config.json' could not be read (it is not a regular file); the defaults apply",
             Assert.Single(warnings));
+    }
+
+    private sealed class RecordingLinks : ILinkOpener
+    {
+        public List<string> Opened { get; } = [];
+
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_remote_minimum_version_above_this_one_holds_the_game_and_its_update_button_leads_to_the_store()
+    {
+        var folder = Directory.CreateTempSubdirectory("rollgate-remote-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "remote-config.json"), """{ "minimum_version": "1.3.0" }""");
+            var opened = FileStore.Open(folder, new Log());
+            opened.Store!.SetInt("QV_termsAccepted", 1);
+            var links = new RecordingLinks();
+            using var game = Launch(opened.Store!, version: "1.2.9", links: links);
+            Assert.True(game.RunUntil(() => game.App.Scenes.FindAll<Button>().Any(b => b.Name == "Update" && b.SceneObject.ActiveInHierarchy), 3));
+            game.RunUntil(() => false, 1);
+            Assert.Null(game.App.Scenes.GetSceneByName(RollgateGame.MainScene));
+            var update = (RectTransform)game.App.Scenes.FindAll<Button>().Single(b => b.Name == "Update").Transform;
+            game.Press(update.ScreenBounds.Center);
+            Assert.Equal([GameSettings.Of(game.App).StorePage], links.Opened);
+            Assert.True(game.App.QuitRequested);
+            AssertNoErrors(game);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 }

@@ -312,6 +312,27 @@ public sealed class EndViewTests
         Assert.Equal(newBall ? "new ball" : "win", game.Panel());
     }
 
+    [Theory, InlineData(1, "title-complete"), InlineData(3, "title-newball")]
+    public void A_won_level_shows_its_title_under_falling_confetti(int level, string title)
+    {
+        using var game = GameDriver.Start([.. Enumerable.Repeat(Straight, 3)]);
+        game.PlayTo(level);
+        game.Finish(StraightCannon);
+        game.RunUntil(() => false, 1);
+        var view = game.View();
+        var graphic = level == 3 ? view.winNewBallPanel.titleAnimation : view.winPanelPanel.titleAnimation;
+        Assert.Equal(title, graphic.Skeleton.FindSlot("title")?.Attachment?.Path);
+
+        var flakes = game.App.Scenes.FindAll<Image>().Where(i => i.SceneObject.Name == "Flake" && i.SceneObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(flakes);
+        var before = flakes.Select(f => f.RectTransform.ScreenBounds.Center).ToList();
+        game.RunUntil(() => false, 0.5f);
+        var after = flakes.Select(f => f.RectTransform.ScreenBounds.Center).ToList();
+        // A flake that has fallen out at the bottom comes in again at the top.
+        Assert.True(before.Zip(after).Count(p => p.Second.Y < p.First.Y) > flakes.Count * 3 / 4, "the flakes fall");
+        Assert.True(after.Select(p => MathF.Round(p.X / 100)).Distinct().Count() > 3, "the flakes are spread across the window");
+    }
+
     [Theory, InlineData(1), InlineData(3)]
     public void A_steady_frame_of_the_end_view_allocates_nothing(int level)
     {
