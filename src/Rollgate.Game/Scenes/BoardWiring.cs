@@ -41,7 +41,7 @@ public static class BoardWiring
             isCannonInAction = shared.isCannonInAction,
             isUIViewOpened = shared.isUIViewOpened,
         });
-        var report = rules.Add(new BoardReport { currentLevelIndex = shared.currentLevelIndex });
+        var report = rules.Add(new BoardReport { currentLevelIndex = shared.currentLevelIndex, isCannonInAction = shared.isCannonInAction });
         var hands = scene.App.CreateObject("Hands", rules.Transform);
         var hints = rules.Add(new HintManager { parent = hands.Transform, handTemplate = hand });
 
@@ -53,6 +53,7 @@ public static class BoardWiring
         shared.OnBallEnteredPocket.Subscribe(play.OnBallEnteredPocket);
         shared.onBallFailed.Subscribe(play.OnBallReachedEnd);
         shared.onLevelStartEvent.Subscribe(report.OnLevelStart);
+        shared.OnCannonPushBalls.SubscribeWithoutReplay(report.OnCannonShot);
         shared.onGalleryViewOpened.Subscribe(input.OnGalleryOpened);
         shared.onGalleryViewClosed.Subscribe(input.OnGalleryClosed);
         shared.ShowHint.Subscribe(hints.ShowHint);

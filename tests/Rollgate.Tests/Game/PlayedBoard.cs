@@ -2,6 +2,7 @@ using Rollgate.Board;
 using Rollgate.Cannons;
 using Rollgate.Engine.Input;
 using Rollgate.Engine.Platform;
+using Rollgate.Engine.Scenes;
 using Rollgate.Playtest;
 using Rollgate.Scenes;
 
@@ -19,7 +20,12 @@ internal sealed class PlayedBoard : IDisposable
     /// <summary>Plays the given level files as levels 1, 2, …; a file is a level's JSON.</summary>
     public PlayedBoard(params string[] levels) : this(60, levels) { }
 
-    public PlayedBoard(int fps, params string[] levels)
+    public PlayedBoard(int fps, params string[] levels) : this(fps, null, levels) { }
+
+    /// <summary>Plays the given level files with frames that <paramref name="stepping"/> makes of the app.</summary>
+    public PlayedBoard(Func<App, Action<float>> stepping, params string[] levels) : this(60, stepping, levels) { }
+
+    private PlayedBoard(int fps, Func<App, Action<float>>? stepping, string[] levels)
     {
         var files = new List<string>();
         for (var i = 0; i < levels.Length; i++)
@@ -28,7 +34,7 @@ internal sealed class PlayedBoard : IDisposable
             File.WriteAllText(file, levels[i]);
             files.Add(file);
         }
-        Game = GameDriver.Start(files, fps);
+        Game = GameDriver.Start(files, fps, stepping: stepping);
     }
 
     public GameDriver Game { get; }
