@@ -263,7 +263,9 @@ public sealed unsafe class DesktopHost : IDisposable
         var version = gl.GetStringS(StringName.Version) ?? "";
         if (major * 10 + minor < 33)
             throw new HostUnavailableException($"Rollgate needs OpenGL 3.3: this driver offers {major}.{minor} ({version}).");
-        try { renderer = new GlRenderer(gl, options.Samples); }
+        int pixelWidth, pixelHeight;
+        SDL_GetWindowSizeInPixels(window, &pixelWidth, &pixelHeight);
+        try { renderer = new GlRenderer(gl, options.Samples, (pixelWidth, pixelHeight)); }
         catch (InvalidOperationException e)
         {
             throw new HostUnavailableException($"Rollgate needs OpenGL 3.3: {e.Message.TrimEnd('.', '\n')}.");

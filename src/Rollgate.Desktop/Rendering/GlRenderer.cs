@@ -45,7 +45,8 @@ public sealed unsafe class GlRenderer : IDisposable
     private int frame;
     private int calls, triangles, drawn, culled;
 
-    public GlRenderer(GL gl, int samples = 4)
+    /// <param name="size">The window's size in pixels, at which the warm-up frame is drawn.</param>
+    public GlRenderer(GL gl, int samples = 4, (int Width, int Height)? size = null)
     {
         this.gl = gl;
         skyProgram = new ShaderProgram(gl, "sky");
@@ -80,15 +81,17 @@ public sealed unsafe class GlRenderer : IDisposable
         // Both arrays read quads the same way and share the one index pattern.
         SetUpQuadArray(quadArray, quadVertexBuffer);
         SetUpQuadArray(worldQuadArray, worldQuadVertexBuffer);
-        WarmUp();
+        WarmUp(size ?? (16, 16));
     }
 
     /// <summary>
     /// Draws a tiny frame that passes through every pass and every kind of texture the game uses, before the window
     /// shows: a software renderer compiles the code for each combination of states the first time it draws with it,
     /// some tens of milliseconds each, which would otherwise fall in the game's first frames and first openings.
+    /// Drawn at the window's size, it also makes and first fills the world's target at that size, which a
+    /// software renderer takes a frame's time over.
     /// </summary>
-    private void WarmUp()
+    private void WarmUp((int Width, int Height) size)
     {
         var pixels = new byte[4 * 4 * 4];
         Array.Fill(pixels, (byte)255);
@@ -120,12 +123,12 @@ public sealed unsafe class GlRenderer : IDisposable
         }
         list.WorldCanvases.Add(new CanvasDraw(Matrix4x4.CreateTranslation(0, 0, 5), new Vector3(0, 0, 5), start,
             list.WorldQuads.Count - start));
-        Render(list, 16, 16);
+        Render(list, size.Width, size.Height);
         list.View = null;
         list.Meshes.Clear();
         list.WorldCanvases.Clear();
         list.WorldQuads.Clear();
-        Render(list, 16, 16);
+        Render(list, size.Width, size.Height);
         gl.Finish();
         memory.Forget();
     }
