@@ -1,6 +1,5 @@
 using Quorvel.LevelManagement;
 using Rollgate.Art.Sprites;
-using Rollgate.Engine.Interface;
 using Rollgate.Engine.Maths;
 using Rollgate.Engine.Scenes;
 using Rollgate.Engine.SharedAssets;
@@ -33,14 +32,7 @@ public static class KitScene
     public static QV_LoadingManager BuildLoading(SceneBuilder scene)
     {
         var app = scene.App;
-        var canvas = app.CreateObject("Kit Loading Canvas", active: false, scene: scene.Scene, rect: true);
-        canvas.Add(new Canvas());
-        var root = HudElements.Fill(canvas.Transform, "Layout");
-        HudElements.Fill(root, "Sky").SceneObject.Add(new Image
-        {
-            Sprite = ViewSprites.Gradient(Color.Hex(0x5BC8F5), Color.Hex(0x3C74E0)),
-            RaycastTarget = false,
-        });
+        var (canvas, root) = KitStage.Backdrop(scene, "Kit Loading Canvas");
         var word = HudElements.Label(root, "Loading", HudElements.Centre, Vector2.Zero, new Vector2(600, 60), 40,
             Color.White, UiColors.Ink, 3);
         word.RectTransform.Pivot = HudElements.Centre;

@@ -68,14 +68,7 @@ public sealed class KitStage
     public static KitStage Create(SceneBuilder scene)
     {
         var app = scene.App;
-        var canvasObject = app.CreateObject("Kit Canvas", active: false, scene: scene.Scene, rect: true);
-        canvasObject.Add(new Canvas());
-        var root = HudElements.Fill(canvasObject.Transform, "Layout");
-        HudElements.Fill(root, "Sky").SceneObject.Add(new Image
-        {
-            Sprite = ViewSprites.Gradient(Color.Hex(0x5BC8F5), Color.Hex(0x3C74E0)),
-            RaycastTarget = false,
-        });
+        var (canvasObject, root) = Backdrop(scene, "Kit Canvas");
         var title = HudElements.Label(root, "Title", new Vector2(0.5f, 1), new Vector2(0, -TitleHeight / 2),
             new Vector2(600, 60), 44, Color.White, UiColors.Ink, 3.5f);
         title.RectTransform.Pivot = HudElements.Centre;
@@ -83,6 +76,20 @@ public sealed class KitStage
         var overlay = HudElements.Fill(canvasObject.Transform, "Overlay");
         var coins = app.Assets.Load(new QV_Currency { Name = "Coins", startAmount = 120, integerValues = true });
         return new KitStage(scene, canvasObject, root, overlay) { Coins = coins };
+    }
+
+    /// <summary>An inactive screen canvas of the scene with the kit's sky filling its layout.</summary>
+    public static (SceneObject Canvas, RectTransform Layout) Backdrop(SceneBuilder scene, string name)
+    {
+        var canvas = scene.App.CreateObject(name, active: false, scene: scene.Scene, rect: true);
+        canvas.Add(new Canvas());
+        var root = HudElements.Fill(canvas.Transform, "Layout");
+        HudElements.Fill(root, "Sky").SceneObject.Add(new Image
+        {
+            Sprite = ViewSprites.Gradient(Color.Hex(0x5BC8F5), Color.Hex(0x3C74E0)),
+            RaycastTarget = false,
+        });
+        return (canvas, root);
     }
 
     /// <summary>The next free card, titled; what a showcase places goes inside it.</summary>
